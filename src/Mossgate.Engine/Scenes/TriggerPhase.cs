@@ -1,0 +1,9 @@
+namespace Mossgate.Engine.Scenes;
+
+/// <summary>Which notice of a trigger overlap is being delivered.</summary>
+public enum TriggerPhase
+{
+    Began,
+    Held,
+    Ended,
+}
