@@ -1,0 +1,25 @@
+namespace Mossgate.Engine.Sequences;
+
+/// <summary>Easing curves from 0..1 to 0..1.</summary>
+public static class Ease
+{
+    public static float Linear(float t) => Math.Clamp(t, 0f, 1f);
+
+    public static float In(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t;
+    }
+
+    public static float Out(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return 1f - ((1f - t) * (1f - t));
+    }
+
+    public static float InOut(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
+}
