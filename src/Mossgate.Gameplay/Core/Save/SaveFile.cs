@@ -66,12 +66,16 @@ public sealed class SaveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SaveReadResult.Refused($"The save file {Path} could not be read: {e.Message}");
+            return Refused($"it could not be read ({e.Message})");
         }
         if (bytes.Length > MaxBytes)
-            return SaveReadResult.Refused($"The save file {Path} is larger than {MaxBytes} bytes.");
-        return SaveStreamReader.Decode(bytes);
+            return Refused($"it is larger than {MaxBytes} bytes");
+        var decoded = SaveStreamReader.Decode(bytes);
+        return decoded.IsLoaded ? decoded : Refused(decoded.Message);
     }
+
+    private SaveReadResult Refused(string reason) =>
+        SaveReadResult.Refused($"The save file {Path} was not loaded: {reason}.");
 
     // Reads at most one byte past the cap, enough to tell an oversized file without loading all of it.
     private static byte[] ReadCapped(Stream stream)

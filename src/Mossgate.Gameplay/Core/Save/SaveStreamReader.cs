@@ -10,36 +10,36 @@ internal static class SaveStreamReader
 {
     private static readonly PayloadOptions Options = new();
 
-    /// <summary>The record in <paramref name="bytes"/>, or a refusal saying why there is none.</summary>
+    /// <summary>The record in <paramref name="bytes"/>, or a refusal whose message says why, as "it ...".</summary>
     public static SaveReadResult Decode(byte[] bytes)
     {
         if (!NrbfDecoder.StartsWithPayloadHeader(bytes))
-            return SaveReadResult.Refused("The save file is not a saved game (it does not start like one).");
+            return SaveReadResult.Refused("it does not start like a saved game");
         try
         {
             using var stream = new MemoryStream(bytes, writable: false);
             var root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
             if (root is not ClassRecord record || record.TypeName.FullName != SaveFormat.ClassName)
-                return SaveReadResult.Refused($"The save file holds no {SaveFormat.ClassName} record.");
+                return SaveReadResult.Refused($"it holds no {SaveFormat.ClassName} record");
 
             var data = new GameData();
             foreach (var member in GameDataMembers.All)
             {
                 if (!record.HasMember(member.Name))
-                    return SaveReadResult.Refused($"The save file has no {member.Name}.");
+                    return SaveReadResult.Refused($"it has no {member.Name}");
                 var value = ReadMember(record, member);
                 if (value is null)
-                    return SaveReadResult.Refused($"The save file's {member.Name} is not a {Describe(member.Kind)}.");
+                    return SaveReadResult.Refused($"its {member.Name} is not a {Describe(member.Kind)}");
                 member.Set(data, value);
             }
             return GameDataCheck.FindProblem(data) is { } problem
-                ? SaveReadResult.Refused($"The save file's {problem}.")
+                ? SaveReadResult.Refused($"its {problem}")
                 : SaveReadResult.Loaded(data);
         }
         // Any failure to decode, whatever the decoder throws, means the bytes are not a save we can use.
         catch (Exception e)
         {
-            return SaveReadResult.Refused($"The save file is damaged: {e.Message}");
+            return SaveReadResult.Refused($"it is damaged ({e.Message})");
         }
     }
 
@@ -56,7 +56,8 @@ internal static class SaveStreamReader
 
     private static List<string>? ReadList(ClassRecord? list)
     {
-        if (list is null || !list.TypeNameMatches(typeof(List<string>)))
+        if (list is null || !list.TypeNameMatches(typeof(List<string>))
+            || !list.HasMember(SaveFormat.ListItems) || !list.HasMember(SaveFormat.ListSize))
             return null;
         if (list.GetRawValue(SaveFormat.ListItems) is not SZArrayRecord<string> items
             || list.GetRawValue(SaveFormat.ListSize) is not int size
