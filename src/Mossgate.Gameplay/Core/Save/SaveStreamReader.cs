@@ -43,16 +43,22 @@ internal static class SaveStreamReader
         }
     }
 
-    private static object? ReadMember(ClassRecord record, GameDataMember member) =>
-        member.Kind switch
+    private static object? ReadMember(ClassRecord record, GameDataMember member)
+    {
+        var raw = record.GetRawValue(member.Name);
+        // A writer may declare a member as an object and tag its value; the value is what counts.
+        if (raw is PrimitiveTypeRecord tagged)
+            raw = tagged.Value;
+        return member.Kind switch
         {
-            SaveMemberKind.Single => record.GetRawValue(member.Name) as float?,
-            SaveMemberKind.Int32 => record.GetRawValue(member.Name) as int?,
-            SaveMemberKind.Boolean => record.GetRawValue(member.Name) as bool?,
-            SaveMemberKind.String => record.GetRawValue(member.Name) as string,
-            SaveMemberKind.StringList => ReadList(record.GetRawValue(member.Name) as ClassRecord),
+            SaveMemberKind.Single => raw as float?,
+            SaveMemberKind.Int32 => raw as int?,
+            SaveMemberKind.Boolean => raw as bool?,
+            SaveMemberKind.String => raw as string,
+            SaveMemberKind.StringList => ReadList(raw as ClassRecord),
             _ => null,
         };
+    }
 
     private static List<string>? ReadList(ClassRecord? list)
     {

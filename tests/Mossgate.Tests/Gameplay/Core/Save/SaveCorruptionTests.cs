@@ -97,11 +97,11 @@ public class SaveCorruptionTests
     {
         var source = Fixtures[random.Next(Fixtures.Length)];
         var start = random.Next(source.Length);
-        var piece = source.AsSpan(start, random.Next(1, Math.Min(64, source.Length - start) + 1));
+        var run = source.AsSpan(start, random.Next(1, Math.Min(64, source.Length - start) + 1));
         var at = random.Next(bytes.Length);
         return random.Next(2) == 0
-            ? [.. bytes.AsSpan(0, at), .. piece, .. bytes.AsSpan(at)]
-            : [.. bytes.AsSpan(0, at), .. piece, .. bytes.AsSpan(Math.Min(bytes.Length, at + piece.Length))];
+            ? [.. bytes.AsSpan(0, at), .. run, .. bytes.AsSpan(at)]
+            : [.. bytes.AsSpan(0, at), .. run, .. bytes.AsSpan(Math.Min(bytes.Length, at + run.Length))];
     }
 
     // Counts, ids and string lengths made huge or negative, as a torn write of a length field would.

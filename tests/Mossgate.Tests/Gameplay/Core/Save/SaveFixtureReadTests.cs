@@ -15,6 +15,8 @@ public class SaveFixtureReadTests
         var expected = SaveFixtures.Expected(name);
         foreach (var member in GameDataMembers.All)
             Assert.True(member.SameValue(expected, result.Data), $"{member.Name}: expected {member.Format(expected)}, read {member.Format(result.Data)}");
+        // the listing is in stream order, so this also pins the member order
+        Assert.Equal(SaveFixtures.Text(name), result.Data.ToString());
     }
 
     [Fact]

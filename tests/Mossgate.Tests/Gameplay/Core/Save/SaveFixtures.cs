@@ -13,6 +13,9 @@ internal static class SaveFixtures
 
     public static byte[] Bytes(string name) => File.ReadAllBytes(Path.Combine(Folder, name + ".save"));
 
+    /// <summary>The fixture's "name=value" listing, one member a line.</summary>
+    public static string Text(string name) => File.ReadAllText(Path.Combine(Folder, name + ".txt")).TrimEnd();
+
     /// <summary>The record the fixture's "name=value" list describes, built from the text alone.</summary>
     public static GameData Expected(string name)
     {
