@@ -14,6 +14,7 @@ public sealed partial class Stage
     private readonly List<Component> frameList = [];
     private readonly List<Component> stepList = [];
     private readonly List<StageSystem> systems = [];
+    private readonly Dictionary<Type, object> shared = [];
     private readonly Stack<List<SceneObject>> spareLists = new();
     private int batchDepth;
     private long nextId;
@@ -79,6 +80,22 @@ public sealed partial class Stage
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// State that every copy of a class shares within this stage (class-wide fields), kept per stage so
+    /// that two games in one process never see each other's.
+    /// </summary>
+    public T Shared<T>()
+        where T : class, new()
+    {
+        if (!shared.TryGetValue(typeof(T), out object? value))
+        {
+            value = new T();
+            shared[typeof(T)] = value;
+        }
+
+        return (T)value;
     }
 
     /// <summary>Makes an empty object; inside a scene build or template its creation calls wait for the end.</summary>

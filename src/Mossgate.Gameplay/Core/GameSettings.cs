@@ -1,0 +1,47 @@
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Ui.Translations;
+
+namespace Mossgate.Gameplay.Core;
+
+/// <summary>The saved settings: game volume, music volume and language (0 Portuguese, 1 English).</summary>
+public sealed class GameSettings : Component
+{
+    public float SET_GameVolume = 1f;
+    public float SET_MusicVolume = 1f;
+    public int SET_GameLanguage;
+
+    /// <summary>Raised after every language change; the labels re-read their keys.</summary>
+    public event EventHandler? OnChangingLanguage;
+
+    public static GameSettings? GetInstance(Stage stage) => Singletons.Get<GameSettings>(stage);
+
+    public int GetGameLanguage() => SET_GameLanguage;
+
+    public void _SetGameVolume(float sliderValue)
+    {
+        SET_GameVolume = sliderValue;
+        AudioManager.GetInstance(Stage)?.SetGameVolume(SET_GameVolume);
+    }
+
+    public void _SetMusicVolume(float sliderValue)
+    {
+        SET_MusicVolume = sliderValue;
+        AudioManager.GetInstance(Stage)?.SetMusicVolume(SET_MusicVolume);
+    }
+
+    /// <summary>Stores the language, rebuilds the menu, skill and tutorial texts, then tells the labels.</summary>
+    public void SetGameLanguage(int language)
+    {
+        SET_GameLanguage = language;
+        GameMenus_TranslationDictionary.GetInstance(Stage)?.SetDictionaryLanguage();
+        Skills_TranslationDictionary.GetInstance(Stage)?.SetDictionaryLanguage();
+        Tutorials_TranslationDictionary.GetInstance(Stage)?.SetDictionaryLanguage();
+        OnChangingLanguage?.Invoke(this, EventArgs.Empty);
+    }
+
+    protected override void OnCreated()
+    {
+        Singletons.MakeSingleton(this);
+        SetGameLanguage(TranslationTable.Portuguese);
+    }
+}
