@@ -65,17 +65,18 @@ public class InteractionTests
     {
         var rig = InputRig.Player().Watch("Interact", "LockTargetHold");
         // Interact has "Press,Tap" on E; LockTargetHold has "Hold" on Q: press both together.
+        // Queued ahead: each event waits for the update that reaches its time, so the release and the
+        // timeout meet inside one update.
         rig.Keyboard.KeyDown(Key.E, 0.5);
         rig.Keyboard.KeyDown(Key.Q, 0.5);
-        rig.RunUntil(0.5 + held);
         rig.Keyboard.KeyUp(Key.E, 0.5 + held);
         rig.Keyboard.KeyUp(Key.Q, 0.5 + held);
         rig.RunUntil(2.0);
 
         var tapped = rig.Log.Any(l => l.StartsWith("Interact performed Tap"));
-        var held_ = rig.Logged("LockTargetHold", "performed").Count == 1;
+        var holdPerformed = rig.Logged("LockTargetHold", "performed").Count == 1;
         Assert.Equal(expected == "tap", tapped);
-        Assert.Equal(expected == "hold", held_);
+        Assert.Equal(expected == "hold", holdPerformed);
     }
 
     [Fact]
