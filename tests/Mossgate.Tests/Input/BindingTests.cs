@@ -159,4 +159,29 @@ public class BindingTests
         Assert.Equal(new Vector2(0, -1), rig["Look Around"].ReadValue<Vector2>());
         Assert.False(rig["Movement"].WasPerformedThisFrame());
     }
+
+    [Theory]
+    [InlineData("Scale(factor=2)", 0.25f, 0.5f)]
+    [InlineData("Invert", 0.25f, -0.25f)]
+    [InlineData("Normalize(min=0,max=0.5)", 0.25f, 0.5f)]
+    [InlineData("Normalize(min=0.5,max=1)", 0.25f, 0f)]
+    [InlineData("Scale(factor=4),Normalize(min=-1,max=1)", 0.5f, 1f)]
+    [InlineData("Squared", 0.5f, 0.25f)]
+    public void Processors_reshape_a_binding_in_order_and_new_ones_can_be_registered(string processors, float trigger, float expected)
+    {
+        InputProcessors.Register("Squared", _ => new SquaredProcessor());
+        var rig = InputRig.Inline(
+            """[ { "name": "Throttle", "kind": "Value", "controlType": "Axis" } ]""",
+            $$"""[ { "action": "Throttle", "path": "<Gamepad>/rightTrigger", "processors": "{{processors}}" } ]""");
+
+        rig.Gamepad.SetTrigger(rig.Gamepad.RightTrigger, trigger, 0);
+        rig.Step();
+
+        Assert.Equal(expected, rig["Throttle"].ReadValue<float>(), 5);
+    }
+
+    private sealed class SquaredProcessor : InputProcessor
+    {
+        public override float Process(float value) => value * value;
+    }
 }

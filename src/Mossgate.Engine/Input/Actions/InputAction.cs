@@ -50,9 +50,6 @@ public sealed class InputAction
     /// <summary>The control that changed last, while enabled.</summary>
     public InputControl? activeControl => lastChanged?.ActiveControl;
 
-    /// <summary>Controls the action listens to now, after the binding mask and device filter.</summary>
-    public int boundBindingCount => states.Count;
-
     public event Action<CallbackContext> started
     {
         add => startedHandlers.Add(value);
@@ -74,8 +71,6 @@ public sealed class InputAction
     internal InputSystem System => actionMap.asset.System;
 
     internal bool IsVectorType => definition.ControlType == "Vector2";
-
-    internal IReadOnlyList<BindingState> States => states;
 
     public override string ToString() => $"{actionMap.name}/{name}";
 

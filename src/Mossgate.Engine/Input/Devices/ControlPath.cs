@@ -42,9 +42,6 @@ public sealed class ControlPath
         return new ControlPath(text, layout, steps);
     }
 
-    /// <summary>Whether any known kind of device has a control at this path.</summary>
-    public bool IsKnown => ResolveFirst(Prototypes) is not null;
-
     /// <summary>Whether the first control this path finds on a known device is two-axis; null when it finds none.</summary>
     public bool? IsVector => ResolveFirst(Prototypes)?.IsVector;
 
