@@ -5,7 +5,9 @@ namespace Mossgate.Engine.Input;
 
 /// <summary>Owns the devices and the live action assets. Devices queue their changes as they happen; <see cref="Update"/>,
 /// called once at the start of each frame, applies them in order, runs the interactions' timeouts in between and
-/// raises the notifications. It allocates nothing per frame once the queue has grown to its working size.</summary>
+/// raises the notifications. It allocates nothing per frame once the queue has grown to its working size.
+/// Stamp device events on the same unscaled clock that is passed to <see cref="Update"/>: an event stamped later
+/// than an update waits for the update that reaches it, which lets a test or a replay queue a whole sequence.</summary>
 public sealed class InputSystem
 {
     private readonly List<InputEvent> queue = new(64);

@@ -176,6 +176,11 @@ public class InteractionTests
 
         Assert.Equal(["OnAttackHold started Hold@0", "OnAttackHold canceled Hold@100"], rig.Log);
         Assert.False(rig["OnAttackHold"].enabled);
+        Assert.True(rig.Asset.FindMap("PlayerExploration")!.enabled); // the rest of the map still listens
+
+        rig.Asset.Dispose();
+        Assert.False(rig.Asset.enabled);
+        Assert.DoesNotContain(rig.Asset, rig.Input.Assets);
     }
 
     [Fact]
