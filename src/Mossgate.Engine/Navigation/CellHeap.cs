@@ -1,23 +1,19 @@
 namespace Mossgate.Engine.Navigation;
 
 /// <summary>
-/// A binary min-heap of cell indices keyed by (f, h), with decrease-key. Arrays are sized once for the grid,
-/// so a search allocates nothing.
+/// A binary min-heap of cells keyed by (f, h), with decrease-key. Keys live beside the cell in the heap's own
+/// array, so sifting reads memory in order; arrays are sized once for the grid, so a search allocates nothing.
 /// </summary>
 internal sealed class CellHeap
 {
-    readonly int[] items;
+    readonly Node[] nodes;
     readonly int[] slot;
-    readonly float[] f;
-    readonly float[] h;
     int count;
 
     public CellHeap(int cellCount)
     {
-        items = new int[cellCount];
+        nodes = new Node[cellCount];
         slot = new int[cellCount];
-        f = new float[cellCount];
-        h = new float[cellCount];
         Array.Fill(slot, -1);
     }
 
@@ -26,79 +22,67 @@ internal sealed class CellHeap
     public void Clear()
     {
         for (var i = 0; i < count; i++)
-            slot[items[i]] = -1;
+            slot[nodes[i].Cell] = -1;
         count = 0;
     }
 
-    public bool Contains(int cell) => slot[cell] >= 0;
-
     /// <summary>Adds the cell, or lowers its key when it is already in.</summary>
-    public void Push(int cell, float fKey, float hKey)
+    public void Push(int cell, float f, float h)
     {
-        f[cell] = fKey;
-        h[cell] = hKey;
         var at = slot[cell];
         if (at < 0)
-        {
             at = count++;
-            items[at] = cell;
-            slot[cell] = at;
-        }
-        Up(at);
+        Up(new Node(cell, f, h), at);
     }
 
     public int Pop()
     {
-        var top = items[0];
+        var top = nodes[0].Cell;
         slot[top] = -1;
         count--;
         if (count > 0)
-        {
-            items[0] = items[count];
-            slot[items[0]] = 0;
-            Down(0);
-        }
+            Down(nodes[count], 0);
         return top;
     }
 
-    // Equal f prefers the cell nearer the goal, which keeps the search narrow on open ground.
-    bool Less(int a, int b) => f[a] < f[b] || (f[a] == f[b] && h[a] < h[b]);
+    // Equal f prefers the cell nearer the goal.
+    static bool Less(in Node a, in Node b) => a.F < b.F || (a.F == b.F && a.H < b.H);
 
-    void Up(int at)
+    void Up(Node node, int at)
     {
-        var cell = items[at];
         while (at > 0)
         {
             var parent = (at - 1) >> 1;
-            if (!Less(cell, items[parent]))
+            if (!Less(node, nodes[parent]))
                 break;
-            Place(items[parent], at);
+            Place(nodes[parent], at);
             at = parent;
         }
-        Place(cell, at);
+        Place(node, at);
     }
 
-    void Down(int at)
+    void Down(Node node, int at)
     {
-        var cell = items[at];
         while (true)
         {
             var child = at * 2 + 1;
             if (child >= count)
                 break;
-            if (child + 1 < count && Less(items[child + 1], items[child]))
+            if (child + 1 < count && Less(nodes[child + 1], nodes[child]))
                 child++;
-            if (!Less(items[child], cell))
+            if (!Less(nodes[child], node))
                 break;
-            Place(items[child], at);
+            Place(nodes[child], at);
             at = child;
         }
-        Place(cell, at);
+        Place(node, at);
     }
 
-    void Place(int cell, int at)
+    void Place(in Node node, int at)
     {
-        items[at] = cell;
-        slot[cell] = at;
+        nodes[at] = node;
+        slot[node.Cell] = at;
     }
+
+    readonly record struct Node(int Cell, float F, float H);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Mossgate.Engine.Navigation;
 
 /// <summary>The eight moves between cells: four straight (cost 1) then four diagonal (cost sqrt 2).</summary>
@@ -9,11 +11,14 @@ internal static class NavMoves
     public static readonly int[] Dx = [1, 0, -1, 0, 1, -1, -1, 1];
     public static readonly int[] Dy = [0, 1, 0, -1, 1, 1, -1, -1];
 
-    public static bool IsDiagonal(int move) => move >= 4;
+    public const int FirstDiagonal = 4;
+
+    public static bool IsDiagonal(int move) => move >= FirstDiagonal;
 
     public static float Cost(int move) => IsDiagonal(move) ? DiagonalCost : 1f;
 
     /// <summary>Octile distance in cells: exact on an open 8-neighbour grid, so the search stays optimal.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Octile(int dx, int dy)
     {
         dx = Math.Abs(dx);

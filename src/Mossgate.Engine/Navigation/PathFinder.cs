@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Mossgate.Engine.Navigation;
 
@@ -15,10 +16,9 @@ public sealed class PathFinder
     readonly CellHeap open;
     readonly float[] cost;
     readonly int[] parent;
-    readonly int[] seen;
-    readonly int[] closed;
+    readonly int[] state;
     readonly int[] chain;
-    int search;
+    int stamp;
 
     public PathFinder(NavGrid grid)
     {
@@ -28,8 +28,7 @@ public sealed class PathFinder
         open = new CellHeap(n);
         cost = new float[n];
         parent = new int[n];
-        seen = new int[n];
-        closed = new int[n];
+        state = new int[n];
         chain = new int[n];
         MaxExpansions = n;
     }
@@ -60,7 +59,7 @@ public sealed class PathFinder
         if (!reached)
             goalCell = NearestCell(goal, labels, labels[startCell], clearance, radius);
 
-        var (endCell, expanded) = Search(startCell, goalCell, clearance, radius);
+        var (endCell, expanded) = Search(startCell, goalCell, labels);
         reached &= endCell == goalCell;
         var endPoint = reached ? goal : Centre(endCell);
         var length = TraceChain(startCell, endCell);
@@ -79,75 +78,119 @@ public sealed class PathFinder
 
     /// <summary>
     /// The cell nearest to the point (by centre) in the given region, or when no labels are given, usable for the
-    /// radius; -1 if none. A scan of the grid: only blocked starts and unreachable goals come here.
+    /// radius; -1 if none. Rows are visited outward from the point's row and the scan stops once a row is
+    /// farther than the best cell found.
     /// </summary>
     int NearestCell(Vector2 point, int[]? labels, int label, float[] clearance, float radius)
     {
+        var local = (point - grid.Origin) / grid.CellSize - new Vector2(0.5f);
+        int width = grid.Width, height = grid.Height;
+        var middle = Math.Clamp((int)MathF.Round(local.Y), 0, height - 1);
         var best = -1;
         var bestDistance = float.PositiveInfinity;
-        for (var cell = 0; cell < grid.CellCount; cell++)
+        void ScanRow(int y)
         {
-            var distance = Vector2.DistanceSquared(Centre(cell), point);
-            var accept = labels is null ? NavRegions.Usable(clearance[cell], radius) : labels[cell] == label;
-            if (distance < bestDistance && accept)
+            var dy = y - local.Y;
+            for (var x = 0; x < width; x++)
             {
-                best = cell;
-                bestDistance = distance;
+                var dx = x - local.X;
+                var distance = dx * dx + dy * dy;
+                var cell = y * width + x;
+                if (distance < bestDistance
+                    && (labels is null ? NavRegions.Usable(clearance[cell], radius) : labels[cell] == label))
+                    (best, bestDistance) = (cell, distance);
             }
+        }
+        // Row distances grow with each step on both sides, so a side once too far stays too far.
+        for (var step = 0; step <= height; step++)
+        {
+            int up = middle + step, down = middle - step;
+            var upOpen = up < height && (up - local.Y) * (up - local.Y) < bestDistance;
+            var downOpen = step > 0 && down >= 0 && (down - local.Y) * (down - local.Y) < bestDistance;
+            if (step > 0 && !upOpen && !downOpen)
+                break;
+            if (upOpen)
+                ScanRow(up);
+            if (downOpen)
+                ScanRow(down);
         }
         return best;
     }
 
-    (int End, int Expanded) Search(int startCell, int goalCell, float[] clearance, float radius)
+    (int End, int Expanded) Search(int startCell, int goalCell, int[] labels)
     {
-        search++;
+        // Stamps instead of clearing: a cell is seen in this search at stamp, closed at stamp + 1.
+        stamp += 2;
         open.Clear();
         int width = grid.Width, height = grid.Height;
         int goalX = goalCell % width, goalY = goalCell / width;
         cost[startCell] = 0f;
         parent[startCell] = -1;
-        seen[startCell] = search;
-        open.Push(startCell, Heuristic(startCell, goalX, goalY), Heuristic(startCell, goalX, goalY));
+        state[startCell] = stamp;
+        var startH = Heuristic(startCell % width - goalX, startCell / width - goalY);
+        open.Push(startCell, startH, startH);
         var nearest = startCell;
         var nearestH = float.PositiveInfinity;
         var expanded = 0;
         while (open.Count > 0 && expanded < MaxExpansions)
         {
             var cell = open.Pop();
-            closed[cell] = search;
+            state[cell] = stamp + 1;
             expanded++;
             if (cell == goalCell)
                 return (cell, expanded);
             int x = cell % width, y = cell / width;
-            var h = Heuristic(cell, goalX, goalY);
+            var h = Heuristic(x - goalX, y - goalY);
             if (h < nearestH)
                 (nearest, nearestH) = (cell, h);
-            for (var d = 0; d < NavMoves.Count; d++)
-            {
-                int nx = x + NavMoves.Dx[d], ny = y + NavMoves.Dy[d];
-                if ((uint)nx >= (uint)width || (uint)ny >= (uint)height)
-                    continue;
-                var next = ny * width + nx;
-                if (closed[next] == search || !NavRegions.Usable(clearance[next], radius))
-                    continue;
-                if (NavMoves.IsDiagonal(d)
-                    && !(NavRegions.Usable(clearance[y * width + nx], radius) && NavRegions.Usable(clearance[ny * width + x], radius)))
-                    continue;
-                var g = cost[cell] + NavMoves.Cost(d);
-                if (seen[next] == search && g >= cost[next])
-                    continue;
-                seen[next] = search;
-                cost[next] = g;
-                parent[next] = cell;
-                var hn = Heuristic(next, goalX, goalY);
-                open.Push(next, g + hn, hn);
-            }
+
+            // Labels are 0 exactly where the body does not fit.
+            var east = x + 1 < width && labels[cell + 1] != 0;
+            var west = x > 0 && labels[cell - 1] != 0;
+            var north = y + 1 < height && labels[cell + width] != 0;
+            var south = y > 0 && labels[cell - width] != 0;
+            var g = cost[cell];
+            if (east)
+                Relax(cell, cell + 1, x + 1, y, g + 1f, goalX, goalY);
+            if (west)
+                Relax(cell, cell - 1, x - 1, y, g + 1f, goalX, goalY);
+            if (north)
+                Relax(cell, cell + width, x, y + 1, g + 1f, goalX, goalY);
+            if (south)
+                Relax(cell, cell - width, x, y - 1, g + 1f, goalX, goalY);
+            // A diagonal step needs both cells beside it: no cutting a wall's corner.
+            var diagonal = g + NavMoves.DiagonalCost;
+            if (north && east && labels[cell + width + 1] != 0)
+                Relax(cell, cell + width + 1, x + 1, y + 1, diagonal, goalX, goalY);
+            if (north && west && labels[cell + width - 1] != 0)
+                Relax(cell, cell + width - 1, x - 1, y + 1, diagonal, goalX, goalY);
+            if (south && east && labels[cell - width + 1] != 0)
+                Relax(cell, cell - width + 1, x + 1, y - 1, diagonal, goalX, goalY);
+            if (south && west && labels[cell - width - 1] != 0)
+                Relax(cell, cell - width - 1, x - 1, y - 1, diagonal, goalX, goalY);
         }
         return (nearest, expanded);
     }
 
-    float Heuristic(int cell, int goalX, int goalY) =>
-        NavMoves.Octile(cell % grid.Width - goalX, cell / grid.Width - goalY);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Relax(int from, int next, int x, int y, float g, int goalX, int goalY)
+    {
+        var seenAt = state[next];
+        if (seenAt == stamp + 1 || (seenAt == stamp && g >= cost[next]))
+            return;
+        state[next] = stamp;
+        cost[next] = g;
+        parent[next] = from;
+        var h = Heuristic(x - goalX, y - goalY);
+        open.Push(next, g + h, h);
+    }
+
+    // A hair over the true distance: among equally short routes it prefers the cells nearer the goal, so open
+    // ground is crossed in a line instead of flooding the whole diamond of equal-cost cells.
+    const float HeuristicWeight = 1.001f;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Heuristic(int dx, int dy) => NavMoves.Octile(dx, dy) * HeuristicWeight;
 
     /// <summary>Writes the cells from start to end into the chain buffer; returns their count.</summary>
     int TraceChain(int startCell, int endCell)
@@ -159,7 +202,10 @@ public sealed class PathFinder
         return length;
     }
 
-    /// <summary>Keeps only the turning points a straight, clear line cannot skip.</summary>
+    /// <summary>
+    /// Keeps only the turning points a straight, clear line cannot skip: first the cells where the chain changes
+    /// direction, then greedy string pulling over those, each shortcut checked for the body's clearance.
+    /// </summary>
     void Smooth(int length, Vector2 startPoint, Vector2 endPoint, float[] clearance, float radius, List<Vector2> points)
     {
         points.Add(startPoint);
@@ -169,19 +215,32 @@ public sealed class PathFinder
                 points.Add(endPoint);
             return;
         }
+        var turns = KeepTurns(length);
         var anchor = startPoint;
-        var last = length - 1;
-        var k = 1;
-        while (k < last)
+        for (var k = 1; k < turns - 1; k++)
         {
-            if (!NavLine.IsClear(grid, clearance, anchor, PointAt(k + 1, last, endPoint), radius))
-            {
-                anchor = Centre(chain[k]);
-                points.Add(anchor);
-            }
-            k++;
+            if (NavLine.IsClear(grid, clearance, anchor, PointAt(k + 1, turns - 1, endPoint), radius))
+                continue;
+            anchor = Centre(chain[k]);
+            points.Add(anchor);
         }
         points.Add(endPoint);
+    }
+
+    /// <summary>Drops the chain's cells that lie straight between their neighbours; returns the new count.</summary>
+    int KeepTurns(int length)
+    {
+        var kept = 1;
+        var previous = chain[0];
+        for (var i = 1; i < length - 1; i++)
+        {
+            var cell = chain[i];
+            if (cell - previous != chain[i + 1] - cell)
+                chain[kept++] = cell;
+            previous = cell;
+        }
+        chain[kept++] = chain[length - 1];
+        return kept;
     }
 
     Vector2 PointAt(int k, int last, Vector2 endPoint) => k == last ? endPoint : Centre(chain[k]);
