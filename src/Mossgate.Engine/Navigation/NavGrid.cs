@@ -89,7 +89,7 @@ public sealed class NavGrid
     }
 
     /// <summary>A body of this radius may stand on the cell's centre.</summary>
-    public bool IsUsable(int x, int y, float radius) => ClearanceAt(x, y) is var c && c > 0f && c >= radius;
+    public bool IsUsable(int x, int y, float radius) => NavRegions.Usable(ClearanceAt(x, y), radius);
 
     public bool InBounds(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 

@@ -36,6 +36,7 @@ public class TiledMapTests
         var path = MapFiles.Write(("shapes.tmx", """
             <?xml version="1.0" encoding="UTF-8"?>
             <map version="1.10" tiledversion="1.10.2" orientation="orthogonal" renderorder="right-down" width="20" height="20" tilewidth="32" tileheight="32" infinite="0" nextlayerid="2" nextobjectid="5">
+             <tileset firstgid="1" name="props" tilewidth="32" tileheight="32" tilecount="1" columns="1"/>
              <objectgroup id="1" name="Shapes">
               <object id="1" name="beam" class="Beam" x="320" y="320" width="64" height="32" rotation="90">
                <properties>
@@ -55,6 +56,7 @@ public class TiledMapTests
                <polygon points="0,0 64,0 64,64"/>
               </object>
               <object id="3" x="0" y="0" width="64" height="64"><ellipse/></object>
+              <object id="4" gid="2147483649" x="64" y="128" width="32" height="32"/>
              </objectgroup>
             </map>
             """));
@@ -79,6 +81,8 @@ public class TiledMapTests
         Assert.Equal([new(1, 9), new(2, 9), new(2, 8)], fence.Points);
         Assert.Equal((new Vector2(1.5f, 8.5f), Vector2.One), (fence.Centre, fence.Size));
         Assert.Equal((TiledObjectShape.Ellipse, new Vector2(0.5f, 9.5f)), (map.FindObject(3)!.Shape, map.FindObject(3)!.Centre));
+        // A tile object hangs up from its bottom-left corner; the top bit of its gid only mirrors it.
+        Assert.Equal((TiledObjectShape.Tile, 1u, new Vector2(1.25f, 8.25f)), (map.FindObject(4)!.Shape, map.FindObject(4)!.Gid, map.FindObject(4)!.Centre));
     }
 
     public static TheoryData<string, string, string, string[]> BrokenMaps => new()
@@ -91,6 +95,7 @@ public class TiledMapTests
         { "unknown property type", "type=\"int\" value=\"3\"", "type=\"vector\" value=\"3\"", ["object 1 'crate'", "property 'weight'", "unknown type 'vector'"] },
         { "bad int", "type=\"int\" value=\"3\"", "type=\"int\" value=\"three\"", ["object 1 'crate'", "property 'weight'"] },
         { "missing object", "type=\"object\" value=\"1\"", "type=\"object\" value=\"99\"", ["object 2 'switch'", "property 'target'", "object 99"] },
+        { "unknown object gid", "<point/>", "<point/></object><object id=\"3\" gid=\"7\" x=\"0\" y=\"32\" width=\"32\" height=\"32\">", ["object 3", "unknown tile gid 7"] },
         { "duplicate id", "object id=\"2\"", "object id=\"1\"", ["object 1", "same id"] },
         { "infinite", "infinite=\"0\"", "infinite=\"1\"", ["map", "infinite"] },
         { "hexagonal", "orientation=\"orthogonal\"", "orientation=\"hexagonal\"", ["map", "orientation 'hexagonal'"] },

@@ -46,7 +46,11 @@ public sealed class TerrainGrid
     public Vector2 CellCentre(int x, int y) => new((x + 0.5f) * CellSize, (y + 0.5f) * CellSize);
 
     /// <summary>The kind at a world point.</summary>
-    public TerrainKind KindAt(Vector2 world) => CellOf(world) is var (x, y) ? this[x, y] : TerrainKind.Void;
+    public TerrainKind KindAt(Vector2 world)
+    {
+        var (x, y) = CellOf(world);
+        return this[x, y];
+    }
 
     /// <summary>Reads the "Terrain" layer of a map through its tiles' "kind" property.</summary>
     public static TerrainGrid FromMap(TiledMap map)

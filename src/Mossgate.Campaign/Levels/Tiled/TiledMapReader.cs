@@ -37,6 +37,8 @@ internal static class TiledMapReader
         {
             if (!ids.Add(obj.Id))
                 throw context.Fail($"object {obj.Id} '{obj.Name}'", "another object has the same id");
+            if (obj.Gid != 0 && !tilesets.Any(t => t.Contains(obj.Gid)))
+                throw context.Fail($"object {obj.Id} '{obj.Name}'", $"unknown tile gid {obj.Gid}");
         }
         context.CheckObjectReferences(ids);
         return new TiledMap(path, width, height, properties, tilesets, tileLayers, objectLayers);

@@ -22,7 +22,7 @@ internal static class TiledObjectReader
         var anchor = new Vector2(context.OptionalFloat(element, "x", where), context.OptionalFloat(element, "y", where));
         var size = new Vector2(context.OptionalFloat(element, "width", where), context.OptionalFloat(element, "height", where));
         var degrees = context.OptionalFloat(element, "rotation", where);
-        var gid = (uint)(context.OptionalInt(element, "gid", where) ?? 0);
+        var gid = TileGid(element, where, context);
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
         // With y down, the usual rotation matrix turns clockwise on screen, as the editor does.
         Vector2 Place(Vector2 local) => anchor + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
@@ -53,6 +53,17 @@ internal static class TiledObjectReader
         var properties = TiledPropertyReader.Read(element, where, context);
         return new TiledObject(id, name, type, shape, centre, worldSize, -degrees * MathF.PI / 180f, points,
             TiledReadContext.Visible(element), gid, properties);
+    }
+
+    /// <summary>A tile object's gid without its flip flags, which can push the raw number past int.</summary>
+    static uint TileGid(XElement element, string where, TiledReadContext context)
+    {
+        var text = (string?)element.Attribute("gid");
+        if (text is null)
+            return 0;
+        return uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var raw)
+            ? TiledTileLayer.StripFlags(raw)
+            : throw context.Fail(where, $"attribute 'gid' is not a tile gid: '{text}'", element);
     }
 
     static TiledObjectShape ShapeOf(XElement element, uint gid)
