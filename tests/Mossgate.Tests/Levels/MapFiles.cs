@@ -23,7 +23,7 @@ internal static class MapFiles
         return Path.Combine(dir, files[0].Name);
     }
 
-    /// <summary>A 4 x 3 map using an inline two-tile tileset; pieces of it can be swapped to break it.</summary>
+    /// <summary>A 4 x 3 map using an inline two-tile tileset; bits of it are swapped to break it.</summary>
     public const string Small = """
         <?xml version="1.0" encoding="UTF-8"?>
         <map version="1.10" tiledversion="1.10.2" orientation="orthogonal" renderorder="right-down" width="4" height="3" tilewidth="32" tileheight="32" infinite="0" nextlayerid="3" nextobjectid="3">
