@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using System.Text.Json;
 using Mossgate.Engine.Rendering;
 
@@ -142,8 +141,7 @@ public sealed class GlyphFont
         }
     }
 
-    internal static string Compose(string text) =>
-        text.IsNormalized(NormalizationForm.FormC) ? text : text.Normalize(NormalizationForm.FormC);
+    internal static string Compose(string text) => GlyphFontComposition.Compose(text);
 
     private static int PairKey(char first, char second) => (first << 16) | second;
 }
