@@ -72,7 +72,11 @@ public class ArtStageTests
     [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg'><rect width='5' height='5'/></svg>", "<svg>")]
     [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><path id='pivot' d='M0 0h2'/><rect width='5' height='5'/></svg>", "<path id=\"pivot\">")]
     [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='5' height='5' fill='none'/></svg>", "<svg>")]
-    [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='5' height='5' transform='spin(4)'/><circle id='pivot' r='1' transform='spin(4)'/></svg>", "<circle id=\"pivot\">")]
+    [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='5' height='5'/><circle id='pivot' r='1' transform='spin(4)'/></svg>", "<circle id=\"pivot\">")]
+    // Typos the SVG library itself would skip without a word.
+    [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><path d='M0 0L x 5z'/></svg>", "<path>")]
+    [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect id='r' width='5' height='5' fill='#12345'/></svg>", "<rect id=\"r\">")]
+    [InlineData("art/bad.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='5' height='5' fill='url(#nowhere)'/></svg>", "<rect>")]
     [InlineData("art/rig.pieces.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><g id='a'><rect width='5' height='5'/></g><g><rect width='5' height='5'/></g></svg>", "<g>")]
     [InlineData("art/rig.pieces.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><g id='a'><rect width='5' height='5'/></g><rect width='5' height='5'/></svg>", "<rect>")]
     [InlineData("art/rig.pieces.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><g id='a'><rect width='5' height='5'/></g><g id='a'><rect width='2' height='2'/></g></svg>", "<g id=\"a\">")]

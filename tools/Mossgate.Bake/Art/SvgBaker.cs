@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Xml.Linq;
+using Mossgate.Bake.Atlas;
 
 namespace Mossgate.Bake.Art;
 
@@ -31,8 +32,18 @@ public static class SvgBaker
     private static BakedPicture Trimmed(SvgSource source, XElement? piece, string name, Vector2? pivot, bool origin)
     {
         var element = piece ?? source.Root;
-        var full = SvgRasterizer.Render(source.RenderText(piece), source.ViewBox)
-            ?? throw source.Fail(element, "the drawing could not be read");
+        RgbaImage? full;
+        try
+        {
+            full = SvgRasterizer.Render(source.RenderText(piece), source.ViewBox);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The library's own complaint, still as one line naming the file.
+            throw source.Fail(element, e.Message.ReplaceLineEndings(" "));
+        }
+        if (full == null)
+            throw source.Fail(element, "the drawing could not be read");
         var (x, y, w, h) = full.OpaqueBounds();
         if (w == 0)
             throw source.Fail(element, "draws nothing inside the viewBox");

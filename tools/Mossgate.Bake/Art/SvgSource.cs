@@ -49,7 +49,9 @@ public sealed class SvgSource
         var root = document.Root!;
         if (root.Name.LocalName != "svg")
             throw new BakeException(display, Describe(root), "the root element must be <svg>");
-        return new SvgSource(display, document, ReadViewBox(root, display));
+        var source = new SvgSource(display, document, ReadViewBox(root, display));
+        SvgValidator.Check(source);
+        return source;
     }
 
     /// <summary>The top-level groups of a split drawing, each with its id.</summary>
