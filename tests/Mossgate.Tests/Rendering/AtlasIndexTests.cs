@@ -22,6 +22,15 @@ public class AtlasIndexTests
     }
 
     [Fact]
+    public void The_engine_reads_baked_content_without_the_bake_time_libraries()
+    {
+        var references = typeof(AtlasIndex).Assembly.GetReferencedAssemblies().Select(a => a.Name ?? "");
+
+        Assert.DoesNotContain(references, n => n.StartsWith("SkiaSharp", StringComparison.Ordinal) ||
+            n.StartsWith("Svg", StringComparison.Ordinal) || n.StartsWith("HarfBuzz", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_missing_picture_is_named_in_the_error()
     {
         var index = AtlasIndex.LoadBaked(ContentPaths.FindBaked());

@@ -21,23 +21,18 @@ public sealed class ArtStage : IBakeStage
         if (context.IsUpToDate(Name, inputs))
             return 0;
 
+        var baked = RenderAll(context, inputs);
         var pictures = new List<BakedPicture>();
         var names = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var file in inputs)
+        foreach (var (display, picture) in baked)
         {
-            var display = context.Display(file);
-            var relative = Path.GetRelativePath(Path.Combine(context.ContentDir, "art"), file).Replace('\\', '/');
-            var source = SvgSource.Load(file, display);
-            foreach (var picture in SvgBaker.Bake(source, relative[..^".svg".Length]))
-            {
-                if (names.TryGetValue(picture.Name, out var other))
-                    throw new BakeException(display, picture.Name, $"this picture name is also made by {other}");
-                if (picture.Image.Width + 2 * AtlasPacker.Padding > AtlasPacker.PageSize ||
-                    picture.Image.Height + 2 * AtlasPacker.Padding > AtlasPacker.PageSize)
-                    throw new BakeException(display, picture.Name, $"{picture.Image.Width}x{picture.Image.Height} px is larger than an atlas page");
-                names[picture.Name] = display;
-                pictures.Add(picture);
-            }
+            if (names.TryGetValue(picture.Name, out var other))
+                throw new BakeException(display, picture.Name, $"this picture name is also made by {other}");
+            if (picture.Image.Width + 2 * AtlasPacker.Padding > AtlasPacker.PageSize ||
+                picture.Image.Height + 2 * AtlasPacker.Padding > AtlasPacker.PageSize)
+                throw new BakeException(display, picture.Name, $"{picture.Image.Width}x{picture.Image.Height} px is larger than an atlas page");
+            names[picture.Name] = display;
+            pictures.Add(picture);
         }
         pictures.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
 
@@ -56,6 +51,30 @@ public sealed class ArtStage : IBakeStage
         context.Record(Name, outputs);
         context.Log.WriteLine($"art: {pictures.Count} pictures from {inputs.Count} files on {atlas.Pages.Count} pages");
         return 0;
+    }
+
+    /// <summary>Renders the files in parallel; the first bad file in path order is the one reported.</summary>
+    private static List<(string Display, BakedPicture Picture)> RenderAll(BakeContext context, IReadOnlyList<string> inputs)
+    {
+        var results = new List<BakedPicture>[inputs.Count];
+        var failures = new BakeException?[inputs.Count];
+        var artDir = Path.Combine(context.ContentDir, "art");
+        Parallel.For(0, inputs.Count, i =>
+        {
+            var relative = Path.GetRelativePath(artDir, inputs[i]).Replace('\\', '/');
+            try
+            {
+                var source = SvgSource.Load(inputs[i], context.Display(inputs[i]));
+                results[i] = SvgBaker.Bake(source, relative[..^".svg".Length]).ToList();
+            }
+            catch (BakeException e)
+            {
+                failures[i] = e;
+            }
+        });
+        if (failures.FirstOrDefault(f => f != null) is { } first)
+            throw first;
+        return inputs.SelectMany((file, i) => results[i].Select(p => (context.Display(file), p))).ToList();
     }
 
     private static AtlasIndexFile MakeIndex(List<BakedPicture> pictures, AtlasBuilder.Result atlas)
