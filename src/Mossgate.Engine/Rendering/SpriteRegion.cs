@@ -2,46 +2,76 @@ using System.Numerics;
 
 namespace Mossgate.Engine.Rendering;
 
-/// <summary>A picture in an atlas page: where its pixels are and where its pivot sits.</summary>
+/// <summary>
+/// One baked picture: where it sits in which atlas page, its pivot, and its size in world units.
+/// Pixel values are from the picture's top-left, y down, as in the page; world values are y up.
+/// </summary>
 public sealed class SpriteRegion
 {
-    /// <summary>Art is drawn at 100 pixels to one world unit, which is sharp at 1080p.</summary>
-    public const float DefaultPixelsPerUnit = 100f;
+    public SpriteRegion(string name, int page, AtlasRect source, Vector2 pivot, Vector2? pieceOrigin, float pixelsPerUnit)
+    {
+        Name = name;
+        Page = page;
+        Source = source;
+        Pivot = pivot;
+        PieceOrigin = pieceOrigin;
+        PixelsPerUnit = pixelsPerUnit;
+    }
 
-    public required string Name { get; init; }
+    /// <summary>Path below the art folder without extension, e.g. "props/crate" or "hero/side/arm".</summary>
+    public string Name { get; }
 
-    public int Page { get; init; }
+    /// <summary>Index of the atlas page holding the pixels.</summary>
+    public int Page { get; }
 
-    public int X { get; init; }
+    /// <summary>The pixels in the page.</summary>
+    public AtlasRect Source { get; }
 
-    public int Y { get; init; }
+    /// <summary>The point that sits on the object's position, in pixels from the picture's top-left.</summary>
+    public Vector2 Pivot { get; }
 
-    public int Width { get; init; }
+    /// <summary>
+    /// For a piece of a split drawing: its pivot in the drawing's own user units (y down), so that a rig can
+    /// put every piece back where it was drawn. Null for a whole picture.
+    /// </summary>
+    public Vector2? PieceOrigin { get; }
 
-    public int Height { get; init; }
+    /// <summary>Pixels (at 1080p) in one world unit.</summary>
+    public float PixelsPerUnit { get; }
 
-    /// <summary>The pivot in pixels from the region's top-left corner.</summary>
-    public Vector2 Pivot { get; init; }
+    /// <summary>Width and height in world units.</summary>
+    public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
 
-    public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
+    /// <summary>The pivot in world units from the picture's bottom-left corner, y up.</summary>
+    public Vector2 PivotUnits => new(Pivot.X / PixelsPerUnit, (Source.Height - Pivot.Y) / PixelsPerUnit);
 
-    /// <summary>For a rig piece: where its pivot lay in the drawing it was cut from, in drawing units.</summary>
-    public Vector2? PieceOrigin { get; init; }
-
-    /// <summary>The picture's size in world units.</summary>
-    public Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+    /// <summary>
+    /// Where this piece's pivot sits relative to <paramref name="other"/>'s, in world units, y up:
+    /// the offset a rig starts from when it hangs this piece on the other.
+    /// </summary>
+    public Vector2 OffsetFrom(SpriteRegion other)
+    {
+        if (PieceOrigin is not { } mine || other.PieceOrigin is not { } theirs)
+            throw new InvalidOperationException($"\"{Name}\" and \"{other.Name}\" must both be pieces of a split drawing");
+        var d = (mine - theirs) / PixelsPerUnit;
+        return new Vector2(d.X, -d.Y);
+    }
 
     /// <summary>The pivot as a fraction of the picture, (0,0) top-left.</summary>
-    public Vector2 PivotFraction => new(Width == 0 ? 0.5f : Pivot.X / Width, Height == 0 ? 0.5f : Pivot.Y / Height);
+    public Vector2 PivotFraction => new(
+        Source.Width == 0 ? 0.5f : Pivot.X / Source.Width,
+        Source.Height == 0 ? 0.5f : Pivot.Y / Source.Height);
 
     /// <summary>Fills the texture part of a draw item.</summary>
     public void WriteSource(ref DrawItem item)
     {
         item.Page = Page;
-        item.SourceX = X;
-        item.SourceY = Y;
-        item.SourceWidth = Width;
-        item.SourceHeight = Height;
+        item.SourceX = Source.X;
+        item.SourceY = Source.Y;
+        item.SourceWidth = Source.Width;
+        item.SourceHeight = Source.Height;
         item.Pivot = PivotFraction;
     }
+
+    public override string ToString() => $"{Name} (page {Page}, {Source.Width}x{Source.Height} px)";
 }

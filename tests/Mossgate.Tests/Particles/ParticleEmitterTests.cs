@@ -7,7 +7,7 @@ namespace Mossgate.Tests.Particles;
 
 public sealed class ParticleEmitterTests
 {
-    private static readonly SpriteRegion Dot = new() { Name = "fx/dot", Width = 16, Height = 16, Pivot = new Vector2(8, 8) };
+    private static readonly SpriteRegion Dot = new("fx/dot", 0, new AtlasRect(0, 0, 16, 16), new Vector2(8, 8), null, 100f);
 
     [Fact]
     public void ABurstLivesItsLifetimeAndHoldsAtTimeScaleZero()

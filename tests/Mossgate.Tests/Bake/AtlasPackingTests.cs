@@ -1,0 +1,81 @@
+using Mossgate.Bake.Atlas;
+
+namespace Mossgate.Tests.Bake;
+
+public class AtlasPackingTests
+{
+    private const int P = AtlasPacker.Padding;
+
+    [Theory]
+    [InlineData(1, 40, 512)]    // few, one page
+    [InlineData(2, 300, 512)]   // many: spills over several pages
+    [InlineData(3, 120, 256)]   // sizes near the page size
+    public void Packed_rectangles_stay_on_their_page_and_keep_their_padding_apart(int seed, int count, int pageSize)
+    {
+        var random = new Random(seed);
+        var sizes = Enumerable.Range(0, count)
+            .Select(_ => (W: random.Next(1, pageSize / 3), H: random.Next(1, pageSize - 2 * P)))
+            .ToList();
+
+        var placements = new AtlasPacker(pageSize).Pack(sizes, out var pages);
+
+        var padded = placements.Select((p, i) => (p.Page, X: p.X - P, Y: p.Y - P, W: sizes[i].W + 2 * P, H: sizes[i].H + 2 * P)).ToList();
+        Assert.All(padded, r => Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.W <= pageSize && r.Y + r.H <= pageSize, $"{r} leaves the page"));
+        for (var i = 0; i < padded.Count; i++)
+        {
+            for (var j = i + 1; j < padded.Count; j++)
+            {
+                var (a, b) = (padded[i], padded[j]);
+                var overlap = a.Page == b.Page && a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+                Assert.False(overlap, $"{a} overlaps {b}");
+            }
+        }
+        Assert.Equal(placements.Max(p => p.Page) + 1, pages);
+        if (count >= 300)
+            Assert.True(pages > 1);
+    }
+
+    [Fact]
+    public void A_rectangle_larger_than_a_page_with_its_padding_is_refused()
+    {
+        var packer = new AtlasPacker(64);
+        Assert.Throws<ArgumentException>(() => packer.Pack([(64 - 2 * P + 1, 8)], out _));
+        packer.Pack([(64 - 2 * P, 64 - 2 * P)], out var pages);
+        Assert.Equal(1, pages);
+    }
+
+    [Fact]
+    public void Builder_extrudes_edges_into_the_padding_and_never_onto_a_neighbour()
+    {
+        var red = Solid(3, 5, 0xFF0000FF);
+        var blue = Solid(4, 5, 0xFFFF0000);
+
+        var result = AtlasBuilder.Build([red, blue], pageSize: 64);
+
+        var page = Assert.Single(result.Pages);
+        foreach (var (image, at) in new[] { (red, result.Placements[0]), (blue, result.Placements[1]) })
+        {
+            var colour = image[0, 0];
+            for (var d = 1; d <= P; d++)
+            {
+                Assert.Equal(colour, page[at.X - d, at.Y + 2]);                 // left
+                Assert.Equal(colour, page[at.X + image.Width - 1 + d, at.Y]);   // right
+                Assert.Equal(colour, page[at.X + 1, at.Y - d]);                 // top
+                Assert.Equal(colour, page[at.X - d, at.Y + image.Height - 1 + d]); // corner
+            }
+        }
+        // Just past one picture's padding comes the other's padding, never its own colour again.
+        var (first, second) = result.Placements[0].X < result.Placements[1].X ? (0, 1) : (1, 0);
+        var edge = result.Placements[first].X + new[] { red, blue }[first].Width + P;
+        Assert.Equal(new[] { red, blue }[second][0, 0], page[edge, result.Placements[second].Y]);
+    }
+
+    private static RgbaImage Solid(int w, int h, uint abgr)
+    {
+        var image = new RgbaImage(w, h);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+                image[x, y] = abgr;
+        return image;
+    }
+}

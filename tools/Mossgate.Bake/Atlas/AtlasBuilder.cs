@@ -1,0 +1,57 @@
+namespace Mossgate.Bake.Atlas;
+
+/// <summary>Packs images into pages, extrudes their edges into the padding and writes the pages.</summary>
+public static class AtlasBuilder
+{
+    /// <summary>A packed set: the pages and, per input image, where it went.</summary>
+    public sealed record Result(IReadOnlyList<RgbaImage> Pages, IReadOnlyList<Placement> Placements);
+
+    public static Result Build(IReadOnlyList<RgbaImage> images, int pageSize = AtlasPacker.PageSize)
+    {
+        var placements = new AtlasPacker(pageSize).Pack(images.Select(i => (i.Width, i.Height)).ToList(), out var count);
+        var pages = new List<RgbaImage>();
+        for (var p = 0; p < count; p++)
+        {
+            // A page only grows to the power of two that holds what is on it.
+            var onPage = Enumerable.Range(0, images.Count).Where(i => placements[i].Page == p).ToList();
+            var width = FitPowerOfTwo(onPage.Max(i => placements[i].X + images[i].Width + AtlasPacker.Padding), pageSize);
+            var height = FitPowerOfTwo(onPage.Max(i => placements[i].Y + images[i].Height + AtlasPacker.Padding), pageSize);
+            var page = new RgbaImage(width, height);
+            foreach (var i in onPage)
+            {
+                var at = placements[i];
+                page.Blit(images[i], at.X, at.Y);
+                page.Extrude(at.X, at.Y, images[i].Width, images[i].Height, AtlasPacker.Padding);
+            }
+            pages.Add(page);
+        }
+        return new Result(pages, placements);
+    }
+
+    /// <summary>Writes <c>prefix-N.rgba</c> and <c>prefix-N.png</c>; returns the paths written.</summary>
+    public static List<string> WritePages(IReadOnlyList<RgbaImage> pages, string folder, string prefix)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new List<string>();
+        for (var p = 0; p < pages.Count; p++)
+        {
+            var raw = Path.Combine(folder, PageFile(prefix, p));
+            RgbaFile.Write(raw, pages[p]);
+            var png = Path.ChangeExtension(raw, ".png");
+            RgbaFile.WritePng(png, pages[p]);
+            written.Add(raw);
+            written.Add(png);
+        }
+        return written;
+    }
+
+    public static string PageFile(string prefix, int page) => $"{prefix}-{page}.rgba";
+
+    private static int FitPowerOfTwo(int used, int max)
+    {
+        var size = 1;
+        while (size < used)
+            size *= 2;
+        return Math.Min(size, max);
+    }
+}
