@@ -27,13 +27,14 @@ public static class Loudness
     public static double Momentary(AudioBuffer buffer)
     {
         var power = WeightedPower(buffer);
-        var window = Math.Min(power.Length, AudioBuffer.Samples(WindowSeconds));
+        // A sound shorter than the window counts as that much sound and silence, as the ear hears a click.
+        var window = AudioBuffer.Samples(WindowSeconds);
         var hop = AudioBuffer.Samples(HopSeconds);
         var best = 0.0;
-        for (var start = 0; start + window <= power.Length; start += hop)
+        for (var start = 0; start == 0 || start + window <= power.Length; start += hop)
         {
             double sum = 0;
-            for (var i = start; i < start + window; i++)
+            for (var i = start; i < Math.Min(power.Length, start + window); i++)
                 sum += power[i];
             best = Math.Max(best, sum / window);
         }

@@ -13,6 +13,9 @@ public static class Mastering
     public const double AmbienceLoudnessDb = -32;
     public const double MusicLoudnessDb = -19;
 
+    /// <summary>The most the limiter may take off a peak; beyond that a sound is left quieter instead of squashed.</summary>
+    public const double LimiterRangeDb = 6;
+
     private const double DcCutHz = 20;
     private const double FadeInSeconds = 0.002;
     private const double FadeOutSeconds = 0.01;
@@ -42,9 +45,13 @@ public static class Mastering
         var peak = buffer.Peak();
         if (peak <= 0)
             return double.NegativeInfinity;
-        var gainDb = Math.Min(target - loudness, PeakCeilingDb - Loudness.Db(peak));
+        // Up to the target, but never asking the limiter to take more than its range off the peaks.
+        var gainDb = Math.Min(target - loudness, PeakCeilingDb + LimiterRangeDb - Loudness.Db(peak));
         buffer.Scale(Math.Pow(10, gainDb / 20));
-        return loudness + gainDb;
+        var ceiling = Math.Pow(10, PeakCeilingDb / 20);
+        if (buffer.Peak() > ceiling)
+            Limiter.Apply(buffer, ceiling);
+        return kind == SoundKind.Effect ? Loudness.Momentary(buffer) : Loudness.Integrated(buffer);
     }
 
     private static void RemoveDc(AudioBuffer buffer)
