@@ -4,7 +4,7 @@ namespace Mossgate.Bake.Sound;
 public static class Envelope
 {
     /// <summary>The level at <paramref name="t"/> seconds for a note held <paramref name="gate"/> seconds.</summary>
-    public static double At(AdsrSpec a, double gate, double t)
+    public static double At(AdsrSettings a, double gate, double t)
     {
         if (t < 0)
             return 0;
@@ -17,7 +17,7 @@ public static class Envelope
         return x >= 1 ? 0 : Held(a, gate) * (1 - x) * (1 - x);
     }
 
-    private static double Held(AdsrSpec a, double t)
+    private static double Held(AdsrSettings a, double t)
     {
         if (t < a.Attack)
             return t / a.Attack;

@@ -15,7 +15,7 @@ public static class LayerRenderer
     /// Mixes <paramref name="layer"/> into <paramref name="mix"/>. <paramref name="transpose"/> multiplies its pitches;
     /// <paramref name="gate"/> is the hold time for a layer that sets no length.
     /// </summary>
-    public static void RenderInto(AudioBuffer mix, LayerSpec layer, double transpose, double gate, double gain, long seed)
+    public static void RenderInto(AudioBuffer mix, LayerSettings layer, double transpose, double gate, double gain, long seed)
     {
         var hold = layer.Gate ?? gate;
         for (var k = 0; k < layer.Repeat; k++)
@@ -38,7 +38,7 @@ public static class LayerRenderer
         }
     }
 
-    private static float[] RenderOne(LayerSpec layer, double gate, double ratio, int length, Rng rng)
+    private static float[] RenderOne(LayerSettings layer, double gate, double ratio, int length, Rng rng)
     {
         var output = layer.Wave == Waveform.Pluck
             ? Pluck(layer, layer.Pitch.First * ratio, length, rng)
@@ -64,7 +64,7 @@ public static class LayerRenderer
         return output;
     }
 
-    private static float[] Source(LayerSpec layer, double ratio, int length, Rng rng)
+    private static float[] Source(LayerSettings layer, double ratio, int length, Rng rng)
     {
         var output = new float[length];
         if (layer.Wave is Waveform.Noise or Waveform.Pink or Waveform.Brown)
@@ -118,7 +118,7 @@ public static class LayerRenderer
     }
 
     // A plucked string: a burst of noise circulating in a tuned, slowly dulling delay line.
-    private static float[] Pluck(LayerSpec layer, double hz, int length, Rng rng)
+    private static float[] Pluck(LayerSettings layer, double hz, int length, Rng rng)
     {
         var output = new float[length];
         var blend = 0.5 - 0.45 * layer.Brightness;
@@ -147,24 +147,24 @@ public static class LayerRenderer
         return data[i] * (1 - x) + (i + 1 < data.Length ? data[i + 1] : 0) * x;
     }
 
-    private static void ApplyFilter(float[] data, FilterSpec spec, Modulation? sway, Rng rng)
+    private static void ApplyFilter(float[] data, FilterSettings settings, Modulation? sway, Rng rng)
     {
         // Drawn once per coefficient update, so its clock runs that much slower.
         var drift = sway != null ? new SmoothNoise(rng, sway.Rate * FilterUpdateEvery, Rate) : null;
         double Hz(int i)
         {
-            var hz = spec.Frequency.At((double)i / Rate);
+            var hz = settings.Frequency.At((double)i / Rate);
             if (drift != null)
                 hz *= Math.Pow(2, sway!.Depth * drift.Next());
             return Math.Clamp(hz, 10, Rate * NyquistGuard) / Rate;
         }
 
-        var moving = !spec.Frequency.IsConstant || drift != null;
-        IOnlineFilter filter = spec.Type switch
+        var moving = !settings.Frequency.IsConstant || drift != null;
+        IOnlineFilter filter = settings.Type switch
         {
-            FilterType.Lowpass => new BiQuad.LowPassFilter(Hz(0), spec.Q),
-            FilterType.Highpass => new BiQuad.HighPassFilter(Hz(0), spec.Q),
-            _ => new BiQuad.BandPassFilter(Hz(0), spec.Q),
+            FilterType.Lowpass => new BiQuad.LowPassFilter(Hz(0), settings.Q),
+            FilterType.Highpass => new BiQuad.HighPassFilter(Hz(0), settings.Q),
+            _ => new BiQuad.BandPassFilter(Hz(0), settings.Q),
         };
         for (var i = 0; i < data.Length; i++)
         {
@@ -173,9 +173,9 @@ public static class LayerRenderer
                 var hz = Hz(i);
                 switch (filter)
                 {
-                    case BiQuad.LowPassFilter lp: lp.Change(hz, spec.Q); break;
-                    case BiQuad.HighPassFilter hp: hp.Change(hz, spec.Q); break;
-                    case BiQuad.BandPassFilter bp: bp.Change(hz, spec.Q); break;
+                    case BiQuad.LowPassFilter lp: lp.Change(hz, settings.Q); break;
+                    case BiQuad.HighPassFilter hp: hp.Change(hz, settings.Q); break;
+                    case BiQuad.BandPassFilter bp: bp.Change(hz, settings.Q); break;
                 }
             }
             data[i] = filter.Process(data[i]);

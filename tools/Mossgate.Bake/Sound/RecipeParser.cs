@@ -19,7 +19,7 @@ public static class RecipeParser
         if (sections.Count(s => s.Kind == "sound") > 1)
             throw sections.Where(s => s.Kind == "sound").Skip(1).First().Error("only one [sound] block");
 
-        var layers = new List<LayerSpec>();
+        var layers = new List<LayerSettings>();
         foreach (var section in sections)
         {
             if (section.Kind == "layer")
@@ -42,8 +42,8 @@ public static class RecipeParser
             Seed = head.Integer("seed", 1, 0, int.MaxValue),
             Loop = head.Flag("loop", false),
             Crossfade = head.Number("crossfade", 2, 0.01, 20),
-            Echo = head.Numbers("echo", "time", "feedback", "mix") is { } e ? new EchoSpec(e[0], Math.Min(e[1], 0.95), Math.Min(e[2], 1)) : null,
-            Reverb = head.Numbers("reverb", "size", "damping", "mix") is { } r ? new ReverbSpec(Math.Min(r[0], 1), Math.Min(r[1], 1), Math.Min(r[2], 1)) : null,
+            Echo = head.Numbers("echo", "time", "feedback", "mix") is { } e ? new EchoSettings(e[0], Math.Min(e[1], 0.95), Math.Min(e[2], 1)) : null,
+            Reverb = head.Numbers("reverb", "size", "damping", "mix") is { } r ? new ReverbSettings(Math.Min(r[0], 1), Math.Min(r[1], 1), Math.Min(r[2], 1)) : null,
             Root = ReadRoot(head),
         };
         head.RejectUnknownKeys();
@@ -66,12 +66,12 @@ public static class RecipeParser
         return hz;
     }
 
-    private static LayerSpec ReadLayer(TextSection s, int index)
+    private static LayerSettings ReadLayer(TextSection s, int index)
     {
         if (s.Name.Length == 0)
             throw s.Error("a layer needs a name: [layer name]");
         var wave = s.Choice("wave", Waveform.Sine);
-        var layer = new LayerSpec(s.Name)
+        var layer = new LayerSettings(s.Name)
         {
             Wave = wave,
             Pitch = ReadCurve(s, "pitch", frequency: true) ?? Curve.Constant(Pitch.A4),
@@ -116,19 +116,19 @@ public static class RecipeParser
         return entry == null ? null : Curve.Parse(entry.Tokens, frequency, why => s.Error(entry, why));
     }
 
-    private static AdsrSpec ReadAdsr(TextSection s)
+    private static AdsrSettings ReadAdsr(TextSection s)
     {
         var v = s.Numbers("adsr", "attack", "decay", "sustain", "release");
         if (v == null)
-            return new AdsrSpec(0.005, 0.1, 1, 0.05);
+            return new AdsrSettings(0.005, 0.1, 1, 0.05);
         if (v[2] > 1)
             throw s.Error(s.Find("adsr")!, "sustain is a level from 0 to 1");
-        return new AdsrSpec(v[0], v[1], v[2], v[3]);
+        return new AdsrSettings(v[0], v[1], v[2], v[3]);
     }
 
-    private static List<FilterSpec> ReadFilters(TextSection s)
+    private static List<FilterSettings> ReadFilters(TextSection s)
     {
-        var filters = new List<FilterSpec>();
+        var filters = new List<FilterSettings>();
         foreach (var entry in s.Entries)
         {
             if (!Enum.TryParse<FilterType>(entry.Key, ignoreCase: true, out var type) || char.IsDigit(entry.Key[0]))
@@ -147,7 +147,7 @@ public static class RecipeParser
             var curve = Curve.Parse(tokens, frequency: true, why => s.Error(entry, why));
             if (curve.Min < MinFilterHz || curve.Max > MaxFilterHz)
                 throw s.Error(entry, $"frequencies must be within {MinFilterHz}..{MaxFilterHz} Hz");
-            filters.Add(new FilterSpec(type, curve, q));
+            filters.Add(new FilterSettings(type, curve, q));
         }
         return filters;
     }
@@ -161,11 +161,11 @@ public static class RecipeParser
         return entry == null ? null : [.. entry.Tokens.Select(t => s.Number(entry, t, 0, 1000))];
     }
 
-    private static VarySpec ReadVary(TextSection s)
+    private static VarySettings ReadVary(TextSection s)
     {
         var entry = s.Find("vary");
         if (entry == null)
-            return new VarySpec(0, 0, 0, 0);
+            return new VarySettings(0, 0, 0, 0);
         var tokens = entry.Tokens;
         if (tokens.Length % 2 != 0)
             throw s.Error(entry, "write pairs such as 'pitch 2 volume 0.3 time 0.1 pan 0.5'");
@@ -182,6 +182,6 @@ public static class RecipeParser
                 default: throw s.Error(entry, $"'{tokens[i]}' is not pitch, volume, time or pan");
             }
         }
-        return new VarySpec(pitch, volume, time, pan);
+        return new VarySettings(pitch, volume, time, pan);
     }
 }

@@ -18,23 +18,23 @@ public static class Reverb
     private const double WetScale = 3;
 
     /// <summary>Blends the room into the sound: more room, a little less direct sound.</summary>
-    public static void Apply(AudioBuffer buffer, ReverbSpec spec)
+    public static void Apply(AudioBuffer buffer, ReverbSettings settings)
     {
-        var wet = Wet(buffer, spec);
+        var wet = Wet(buffer, settings);
         for (var c = 0; c < buffer.Channels.Length; c++)
         {
             var data = buffer.Channels[c];
             var room = wet.Channels[c];
             for (var i = 0; i < data.Length; i++)
-                data[i] = (float)(data[i] * (1 - spec.Mix * 0.5) + room[i] * spec.Mix);
+                data[i] = (float)(data[i] * (1 - settings.Mix * 0.5) + room[i] * settings.Mix);
         }
     }
 
     /// <summary>Only the room's answer to <paramref name="buffer"/>, at about the level of the sound itself.</summary>
-    public static AudioBuffer Wet(AudioBuffer buffer, ReverbSpec spec)
+    public static AudioBuffer Wet(AudioBuffer buffer, ReverbSettings settings)
     {
-        var feedback = Feedback(spec);
-        var damp = spec.Damping * DampingRange;
+        var feedback = Feedback(settings);
+        var damp = settings.Damping * DampingRange;
         // Both sides hear the sum, as a room would.
         var input = new float[buffer.Length];
         foreach (var ch in buffer.Channels)
@@ -54,13 +54,13 @@ public static class Reverb
     }
 
     /// <summary>Seconds until the room has fallen 60 dB.</summary>
-    public static double Tail(ReverbSpec spec)
+    public static double Tail(ReverbSettings settings)
     {
         var meanDelay = CombLengths.Average() / AudioBuffer.SampleRate;
-        return Math.Min(8, 3 * meanDelay / -Math.Log10(Feedback(spec)));
+        return Math.Min(8, 3 * meanDelay / -Math.Log10(Feedback(settings)));
     }
 
-    private static double Feedback(ReverbSpec spec) => MinFeedback + FeedbackRange * spec.Size;
+    private static double Feedback(ReverbSettings settings) => MinFeedback + FeedbackRange * settings.Size;
 
     private static float[] Room(float[] input, double feedback, double damp, int spread)
     {

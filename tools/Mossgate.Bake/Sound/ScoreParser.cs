@@ -55,7 +55,7 @@ public static class ScoreParser
             Loop = head.Flag("loop", false),
             Seed = head.Integer("seed", 1, 0, int.MaxValue),
             Tail = head.Number("tail", 4, 0, 20),
-            Reverb = head.Numbers("reverb", "size", "damping", "mix") is { } r ? new ReverbSpec(Math.Min(r[0], 1), Math.Min(r[1], 1), Math.Min(r[2], 1)) : null,
+            Reverb = head.Numbers("reverb", "size", "damping", "mix") is { } r ? new ReverbSettings(Math.Min(r[0], 1), Math.Min(r[1], 1), Math.Min(r[2], 1)) : null,
             HumanizeTime = humanize?[0] ?? 0,
             HumanizeVelocity = Math.Min(humanize?[1] ?? 0, 1),
         };

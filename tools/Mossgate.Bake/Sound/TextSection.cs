@@ -39,9 +39,3 @@ public sealed class TextSection(string file, string kind, string name, int line)
         }
     }
 }
-
-/// <summary>One <c>key = value</c> line.</summary>
-public sealed record TextEntry(string Key, string Value, int Line)
-{
-    public string[] Tokens => Value.Split((char[])[' ', '\t', '|'], StringSplitOptions.RemoveEmptyEntries);
-}
