@@ -1,3 +1,4 @@
+using Mossgate.Bake.Sound;
 using Mossgate.Bake.Art;
 using Mossgate.Bake.Fonts;
 using Mossgate.Bake.Pipeline;
@@ -16,6 +17,7 @@ public static class Program
     [
         new ArtStage(),
         new FontStage(),
+        new SoundBakeStage(),
     ];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
