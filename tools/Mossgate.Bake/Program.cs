@@ -1,8 +1,8 @@
-using Mossgate.Bake.Sound;
 using Mossgate.Bake.Art;
 using Mossgate.Bake.Fonts;
 using Mossgate.Bake.Pipeline;
 using Mossgate.Bake.Sheets;
+using Mossgate.Bake.Sound;
 
 namespace Mossgate.Bake;
 
