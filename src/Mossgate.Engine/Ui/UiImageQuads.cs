@@ -49,12 +49,16 @@ internal static class UiImageQuads
             top *= k;
         }
 
-        Span<float> xs = [box.X, box.X + left, box.X + box.Width - right, box.X + box.Width];
-        Span<float> ys = [box.Y, box.Y + bottom, box.Y + box.Height - top, box.Y + box.Height];
-        Span<int> sxs = [sprite.X, sprite.X + (int)border.Left, sprite.X + sprite.Width - (int)border.Right, sprite.X + sprite.Width];
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<int> sxs = stackalloc int[4];
+        Span<int> sys = stackalloc int[4];
+        (xs[0], xs[1], xs[2], xs[3]) = (box.X, box.X + left, box.X + box.Width - right, box.X + box.Width);
+        (ys[0], ys[1], ys[2], ys[3]) = (box.Y, box.Y + bottom, box.Y + box.Height - top, box.Y + box.Height);
+        (sxs[0], sxs[1], sxs[2], sxs[3]) = (sprite.X, sprite.X + (int)border.Left, sprite.X + sprite.Width - (int)border.Right, sprite.X + sprite.Width);
 
         // Source rows run top down, so the box's bottom row takes the picture's last rows.
-        Span<int> sys = [sprite.Y + sprite.Height, sprite.Y + sprite.Height - (int)border.Bottom, sprite.Y + (int)border.Top, sprite.Y];
+        (sys[0], sys[1], sys[2], sys[3]) = (sprite.Y + sprite.Height, sprite.Y + sprite.Height - (int)border.Bottom, sprite.Y + (int)border.Top, sprite.Y);
         for (int row = 0; row < 3; row++)
         {
             for (int col = 0; col < 3; col++)

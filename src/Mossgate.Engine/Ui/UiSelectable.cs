@@ -104,8 +104,10 @@ public abstract class UiSelectable : Component
         };
         if (TargetGraphic is not null)
         {
-            float t = TintFadeSeconds <= 0f ? 1f : unscaledSeconds / TintFadeSeconds;
-            TargetGraphic.Tint = Color.Lerp(TargetGraphic.Tint, goal, t);
+            // Each channel crosses its whole range in the fade time, so a fade ends on time.
+            float step = TintFadeSeconds <= 0f ? 1f : unscaledSeconds / TintFadeSeconds;
+            Color c = TargetGraphic.Tint;
+            TargetGraphic.Tint = new Color(Toward(c.R, goal.R, step), Toward(c.G, goal.G, step), Toward(c.B, goal.B, step), Toward(c.A, goal.A, step));
         }
 
         bool highlight = interactable && system.Focused == this;
@@ -114,6 +116,9 @@ public abstract class UiSelectable : Component
             FocusHighlight.Enabled = highlight;
         }
     }
+
+    private static float Toward(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
 
     /// <summary>Runs a handler that designers bound; an exception is logged with the object's path and play goes on.</summary>
     protected void Guard(Action? handler, string what)

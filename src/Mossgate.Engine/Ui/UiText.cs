@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 
 namespace Mossgate.Engine.Ui;
 
@@ -35,7 +34,7 @@ public sealed class UiText : UiGraphic
             value ??= string.Empty;
             if (!ReferenceEquals(value, text) && value != text)
             {
-                text = value.IsNormalized(NormalizationForm.FormC) ? value : value.Normalize(NormalizationForm.FormC);
+                text = UiTextComposition.Compose(value);
                 dirty = true;
             }
         }
