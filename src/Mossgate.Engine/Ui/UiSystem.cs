@@ -107,6 +107,13 @@ public sealed partial class UiSystem : StageSystem, IScreenLayer
         hits.Clear();
         selectables.Clear();
         ForgetPointer();
+        Hovered = null;
+
+        // Persistent menus keep their focus; the old scene's buttons let it go.
+        if (Focused is { IsLive: false })
+        {
+            Focused = null;
+        }
     }
 
     private Vector2 Window

@@ -100,4 +100,18 @@ public sealed class UiImageTests
         ui.Frame();
         Assert.Empty(ui.ScreenItems);
     }
+
+    [Fact]
+    public void PreserveAspectCentresThePictureInsteadOfStretchingIt()
+    {
+        var ui = new UiFixture();
+        Canvas canvas = ui.Build.Canvas("HUD");
+        UiImage key = ui.Build.Image(canvas.Object, "Key1Image", BarPicture, UiAnchor.BottomLeft, Vector2.Zero, new Vector2(100f, 100f));
+        key.PreserveAspect = true;
+        ui.Frame();
+
+        DrawItem item = Assert.Single(ui.ScreenItems);
+        Assert.Equal(new Vector2(100f, 10f), item.Size);
+        Assert.Equal(new Vector2(0f, 1080f - 55f), item.Position);
+    }
 }
