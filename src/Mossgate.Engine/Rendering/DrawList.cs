@@ -29,7 +29,8 @@ public sealed class DrawList
 
     private static int Compare(DrawItem a, DrawItem b)
     {
-        int c = a.Space.CompareTo(b.Space);
+        // Compared as numbers: an enum's CompareTo boxes, and this runs for every pair every frame.
+        int c = ((int)a.Space).CompareTo((int)b.Space);
         if (c != 0)
         {
             return c;
