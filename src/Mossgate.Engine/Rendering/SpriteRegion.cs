@@ -8,6 +8,9 @@ namespace Mossgate.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRegion
 {
+    /// <summary>Art is drawn at 100 pixels to one world unit, which is sharp at 1080p.</summary>
+    public const float DefaultPixelsPerUnit = 100f;
+
     public SpriteRegion(string name, int page, AtlasRect source, Vector2 pivot, Vector2? pieceOrigin, float pixelsPerUnit)
     {
         Name = name;
@@ -38,6 +41,14 @@ public sealed class SpriteRegion
 
     /// <summary>Pixels (at 1080p) in one world unit.</summary>
     public float PixelsPerUnit { get; }
+
+    public int X => Source.X;
+
+    public int Y => Source.Y;
+
+    public int Width => Source.Width;
+
+    public int Height => Source.Height;
 
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);

@@ -17,7 +17,7 @@ public sealed partial class UiSystem : StageSystem, IScreenLayer
     /// <summary>The page a solid quad draws from when the host has not named a white picture.</summary>
     public const int BlankPage = -1;
 
-    private static readonly SpriteRegion DefaultBlank = new() { Name = "white", Page = BlankPage, Width = 1, Height = 1 };
+    private static readonly SpriteRegion DefaultBlank = new("white", BlankPage, new AtlasRect(0, 0, 1, 1), Vector2.Zero, null, SpriteRegion.DefaultPixelsPerUnit);
     private readonly List<Canvas> canvases = [];
     private readonly List<UiGraphic> hits = [];
     private readonly List<UiSelectable> selectables = [];

@@ -6,7 +6,7 @@ namespace Mossgate.Tests.Ui;
 
 public sealed class UiImageTests
 {
-    private static readonly SpriteRegion BarPicture = new() { Name = "ui/bar", Page = 2, X = 100, Y = 40, Width = 200, Height = 20 };
+    private static readonly SpriteRegion BarPicture = new("ui/bar", 2, new AtlasRect(100, 40, 200, 20), Vector2.Zero, null, 100f);
 
     [Theory]
     [InlineData(0.5f, UiFillOrigin.Left, 0.5f, 0f)]
@@ -84,7 +84,7 @@ public sealed class UiImageTests
     public void ANineSlicedPanelKeepsItsCornersAndAlphaFadesIt()
     {
         var ui = new UiFixture();
-        ui.Build.PanelSprite = new SpriteRegion { Name = "ui/panel", Page = 1, X = 0, Y = 0, Width = 64, Height = 64 };
+        ui.Build.PanelSprite = new SpriteRegion("ui/panel", 1, new AtlasRect(0, 0, 64, 64), Vector2.Zero, null, 100f);
         ui.Build.PanelBorder = UiEdges.All(16f);
         Canvas canvas = ui.Build.Canvas("Menu");
         UiImage panel = ui.Build.Panel(canvas.Object, "PauseMenu", UiAnchor.BottomLeft, Vector2.Zero, new Vector2(600f, 300f));
