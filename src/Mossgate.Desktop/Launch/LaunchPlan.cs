@@ -1,0 +1,13 @@
+using Mossgate.Engine.Platform;
+using Mossgate.Engine.Scenes;
+
+namespace Mossgate.Desktop.Launch;
+
+/// <summary>Everything the window needs to run a prepared game.</summary>
+internal sealed record LaunchPlan(
+    LaunchOptions Options,
+    Stage Stage,
+    PlatformServices Platform,
+    IReadOnlyList<TexturePage> Pages,
+    IInputFeed Input,
+    string FirstScene);
