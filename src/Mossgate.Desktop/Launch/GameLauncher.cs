@@ -7,7 +7,7 @@ namespace Mossgate.Desktop.Launch;
 
 /// <summary>
 /// Reads the command line, prepares the stage and the platform services, lets the game register its
-/// scenes, checks what can be checked before a window opens, then runs the window. Every refusal is one
+/// scenes, checks the scene and the display before a window opens, then runs the window. Every refusal is one
 /// line on standard error and a non-zero exit code.
 /// </summary>
 internal sealed class GameLauncher
@@ -33,11 +33,6 @@ internal sealed class GameLauncher
         if (options is null)
         {
             return error is null ? ExitCodes.Ok : Refuse(stderr, ExitCodes.BadCommandLine, $"{error} (see --help)");
-        }
-
-        if (DisplayCheck.BeforeWindow(Environment, NeedsDisplayVariable) is { } noDisplay)
-        {
-            return Refuse(stderr, ExitCodes.NoDisplay, noDisplay);
         }
 
         var stage = new Stage(options.Seed ?? (ulong)DateTime.UtcNow.Ticks);
@@ -68,6 +63,11 @@ internal sealed class GameLauncher
         if (!stage.Scenes.Contains(scene))
         {
             return Refuse(stderr, ExitCodes.BadCommandLine, $"Unknown scene '{scene}'.");
+        }
+
+        if (DisplayCheck.BeforeWindow(Environment, NeedsDisplayVariable) is { } noDisplay)
+        {
+            return Refuse(stderr, ExitCodes.NoDisplay, noDisplay);
         }
 
         return RunWindow(new LaunchPlan(options, stage, platform, loaded, input, scene), stderr);

@@ -1,5 +1,3 @@
-using Mossgate.Engine.Scenes;
-
 namespace Mossgate.Engine.Platform;
 
 /// <summary>
@@ -16,7 +14,8 @@ public sealed class FrameStepper
     /// <summary>How near a whole number of frames a real interval snaps to it, in seconds.</summary>
     public const double SnapTolerance = 0.0005;
 
-    private const double Frame = Clock.FrameSeconds;
+    /// <summary>One frame in exact double precision; the clock's float constant is a hair longer.</summary>
+    private const double Frame = 1.0 / 60.0;
 
     private double accumulator;
 
@@ -44,7 +43,7 @@ public sealed class FrameStepper
         accumulator += realSeconds;
 
         // A hair of tolerance keeps sums of snapped frames from falling just short.
-        int due = (int)Math.Floor((accumulator / Frame) + 1e-9);
+        int due = (int)Math.Floor((accumulator / Frame) + 1e-6);
         if (due > MaxFramesPerDraw)
         {
             FramesDropped += due - MaxFramesPerDraw;
