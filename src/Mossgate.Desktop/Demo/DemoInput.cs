@@ -10,7 +10,8 @@ internal sealed class DemoInput : IInputFeed
 
     public Vector2 Stick { get; private set; }
 
-    public int Presses { get; private set; }
+    /// <summary>Presses of Space since the start, for the demo's click.</summary>
+    public int SpacePresses { get; private set; }
 
     public bool IsDown(string key) => held.Contains(key);
 
@@ -27,7 +28,10 @@ internal sealed class DemoInput : IInputFeed
     public void KeyDown(string key)
     {
         held.Add(key);
-        Presses++;
+        if (key == "Space")
+        {
+            SpacePresses++;
+        }
     }
 
     public void KeyUp(string key) => held.Remove(key);

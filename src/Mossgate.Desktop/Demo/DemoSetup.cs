@@ -35,7 +35,11 @@ internal sealed class DemoSetup : IGameSetup
         stage.Log.Info($"Demo started {settings.GetInt(RunsKey)} times with this data folder.");
 
         RenderSystem.For(stage).AddScreenLayer(new DemoHud(services.Platform, stage.Clock, disc, ring));
-        stage.Scenes.Register(SceneName, s => BuildField(s, input, disc, glow, crate));
+        stage.Scenes.Register(SceneName, s =>
+        {
+            BuildField(s, input, disc, glow, crate);
+            s.Create("Sounds").Add(new DemoSounds { Audio = services.Audio, Input = input, BakedFolder = services.BakedFolder });
+        });
         return input;
     }
 
