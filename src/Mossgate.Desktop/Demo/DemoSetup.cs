@@ -37,19 +37,19 @@ internal sealed class DemoSetup : IGameSetup
         RenderSystem.For(stage).AddScreenLayer(new DemoHud(services.Platform, stage.Clock, disc, ring));
         stage.Scenes.Register(SceneName, s =>
         {
-            BuildField(s, input, disc, glow, crate);
+            BuildField(s, input, services.Platform, disc, glow, crate);
             s.Create("Sounds").Add(new DemoSounds { Audio = services.Audio, Input = input, BakedFolder = services.BakedFolder });
         });
         return input;
     }
 
-    private static void BuildField(Stage stage, DemoInput input, SpriteRegion disc, SpriteRegion glow, SpriteRegion crate)
+    private static void BuildField(Stage stage, DemoInput input, IPlatformServices platform, SpriteRegion disc, SpriteRegion glow, SpriteRegion crate)
     {
         stage.Create("Ground").Add<DemoGround>();
 
         SceneObject hero = stage.Create("Hero");
         hero.Add(new SpriteRenderer { Sprite = disc, Color = Color.FromHex("#e8553f"), SortingLayer = 1 });
-        hero.Add(new DemoWalker { Input = input });
+        hero.Add(new DemoWalker { Input = input, Platform = platform });
 
         (Vector2 At, float Turn)[] crates = [(new(-4f, 1.8f), 0f), (new(-2.9f, 2.1f), 18f), (new(5f, -1.5f), -10f), (new(6.2f, 3f), 0f)];
         for (int i = 0; i < crates.Length; i++)

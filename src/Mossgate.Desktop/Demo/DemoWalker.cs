@@ -1,9 +1,10 @@
+using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 
 namespace Mossgate.Desktop.Demo;
 
-/// <summary>Walks its object with the keys or the stick and keeps the view on it.</summary>
+/// <summary>Walks its object with the keys or the stick and keeps the view on it; Escape leaves the demo.</summary>
 internal sealed class DemoWalker : Component
 {
     /// <summary>World units a second.</summary>
@@ -11,9 +12,15 @@ internal sealed class DemoWalker : Component
 
     public DemoInput Input { get; init; } = null!;
 
+    public IPlatformServices Platform { get; init; } = null!;
+
     protected override void OnFrame()
     {
         Transform.Position += Input.Steering() * Speed * DeltaTime;
         RenderSystem.For(Stage).Camera.Position = Transform.Position;
+        if (Input.IsDown("Escape"))
+        {
+            Platform.Quit();
+        }
     }
 }

@@ -51,6 +51,14 @@ internal sealed class PointerAndPadReader
         }
     }
 
+    /// <summary>After focus comes back, sends the whole state again, since the game was told everything was let go.</summary>
+    public void Forget()
+    {
+        lastPosition = new Point(int.MinValue, int.MinValue);
+        lastPad = default;
+        wheelKnown = false;
+    }
+
     private static GamepadSnapshot ReadPad()
     {
         // The engine applies its own dead zone, so the pad is read raw.

@@ -58,7 +58,11 @@ internal sealed class GameWindowHost : Game
         Window.ClientSizeChanged += OnResized;
         Window.KeyDown += (_, e) => KeyChanged(e.Key, down: true);
         Window.KeyUp += (_, e) => KeyChanged(e.Key, down: false);
-        Deactivated += (_, _) => input.ReleaseAll();
+        Deactivated += (_, _) =>
+        {
+            input.ReleaseAll();
+            pointer.Forget();
+        };
         Exiting += (_, _) => OnLeaving();
     }
 
@@ -260,7 +264,7 @@ internal sealed class GameWindowHost : Game
             ScreenshotWriter.Write(GraphicsDevice, renderer, render, path);
             plan.Stage.Log.Info($"Screenshot written to {Path.GetFullPath(path)}");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or InvalidOperationException)
         {
             stderr.WriteLine($"Screenshot could not be written to '{path}': {e.Message}");
             ExitCode = ExitCodes.Failed;
