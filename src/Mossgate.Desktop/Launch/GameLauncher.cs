@@ -48,7 +48,7 @@ internal sealed class GameLauncher
 
         IGameSetup game = createGame();
         IInputFeed input;
-        IReadOnlyList<TexturePage> loaded;
+        IReadOnlyList<TexturePage?> loaded;
         try
         {
             input = game.Build(stage, new GameServices(platform, audio, pages, baked));
@@ -70,7 +70,7 @@ internal sealed class GameLauncher
             return Refuse(stderr, ExitCodes.NoDisplay, noDisplay);
         }
 
-        return RunWindow(new LaunchPlan(options, stage, platform, loaded, input, scene), stderr);
+        return RunWindow(new LaunchPlan(options, stage, platform, pages, loaded, input, scene), stderr);
     }
 
     private static int Refuse(TextWriter stderr, int code, string line)

@@ -8,6 +8,7 @@ internal sealed record LaunchPlan(
     LaunchOptions Options,
     Stage Stage,
     PlatformServices Platform,
-    IReadOnlyList<TexturePage> Pages,
+    ITexturePages Pages,
+    IReadOnlyList<TexturePage?> PreloadedPages,
     IInputFeed Input,
     string FirstScene);

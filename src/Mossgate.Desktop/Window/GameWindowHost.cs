@@ -123,7 +123,7 @@ internal sealed class GameWindowHost : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.Stage.Log);
+        renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.PreloadedPages, plan.Stage.Log);
         SyncScreen();
         plan.Stage.LoadSceneNow(plan.FirstScene);
         plan.Stage.Log.Info($"Window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, {renderer.PageCount} atlas pages, scene {plan.FirstScene}.");

@@ -24,6 +24,11 @@ public sealed class BakedPages : ITexturePages
 
     public int Count => files.Count;
 
+    /// <summary>The baked set never changes while the game runs.</summary>
+    public int Version => 0;
+
+    public bool IsLive(int index) => index >= 0 && index < files.Count;
+
     public TexturePage Load(int index) => Read(files[index]);
 
     /// <summary>Reads one page file; anything short or foreign throws naming the file.</summary>

@@ -13,8 +13,8 @@ public sealed class DrawPlanner
 {
     private const float DegreesToRadians = MathF.PI / 180f;
 
-    /// <summary>Plans and sends one frame; <paramref name="pageCount"/> bounds the valid page numbers.</summary>
-    public DrawStats Plan(DrawList list, ViewCamera camera, int windowWidth, int windowHeight, int pageCount, IQuadSink sink)
+    /// <summary>Plans and sends one frame; items on a page that <paramref name="hasPage"/> denies are counted as bad.</summary>
+    public DrawStats Plan(DrawList list, ViewCamera camera, int windowWidth, int windowHeight, Predicate<int> hasPage, IQuadSink sink)
     {
         var fit = new ScreenFit(windowWidth, windowHeight);
         float pixelsPerUnit = fit.WindowHeight / (2f * camera.HalfHeight);
@@ -29,7 +29,7 @@ public sealed class DrawPlanner
 
         foreach (ref readonly DrawItem item in list.Items)
         {
-            if (item.Page < SolidFill.Page || item.Page >= pageCount || item.SourceWidth <= 0 || item.SourceHeight <= 0)
+            if ((item.Page != SolidFill.Page && !hasPage(item.Page)) || item.SourceWidth <= 0 || item.SourceHeight <= 0)
             {
                 bad++;
                 continue;

@@ -44,7 +44,7 @@ public sealed class DrawPlannerTests
         list.Sort();
         var sink = new Sink();
         var camera = new ViewCamera { Position = new Vector2(10, 5), Aspect = w / (float)h };
-        return (new DrawPlanner().Plan(list, camera, w, h, Pages, sink), sink);
+        return (new DrawPlanner().Plan(list, camera, w, h, p => p is >= 0 and < Pages, sink), sink);
     }
 
     /// <summary>Where the pivot of a planned quad ended up, from its corner, size and turn.</summary>

@@ -28,7 +28,15 @@ public sealed class TexturePagesTests
 
         Assert.Equal(2, made);
         Assert.Equal(3, set.Count);
-        Assert.Equal([4, 2, 1], set.LoadAll().Select(p => p.Width));
+        Assert.Equal([4, 2, 1], set.LoadAll().Select(p => p!.Width));
+
+        // Releasing a made page is a change the host sees, and its number is not given out again.
+        int version = set.Version;
+        set.Release(made);
+        Assert.True(set.Version > version);
+        Assert.False(set.IsLive(made));
+        Assert.Null(set.LoadAll()[made]);
+        Assert.Equal(3, set.Add(new TexturePage("later", 1, 1, [0, 0, 0, 0])));
         Assert.Equal(0, new TexturePageSet(null).Count);
         Assert.Equal(0, new BakedPages(Path.Combine(dir.Path, "nowhere")).Count);
     }
