@@ -44,7 +44,7 @@ internal sealed class GameLauncher
         string? baked = FindBakedFolder();
         stage.Log.Info(baked is null ? "No baked content found." : $"Baked content: {baked}");
         var pages = new TexturePageSet(baked is null ? null : new BakedPages(baked));
-        IAudioOutput audio = CreateAudio(baked, stage.Log);
+        var audio = new DeferredAudioOutput(() => CreateAudio(baked, stage.Log));
 
         IGameSetup game = createGame();
         IInputFeed input;
@@ -70,7 +70,7 @@ internal sealed class GameLauncher
             return Refuse(stderr, ExitCodes.NoDisplay, noDisplay);
         }
 
-        return RunWindow(new LaunchPlan(options, stage, platform, pages, loaded, input, scene), stderr);
+        return RunWindow(new LaunchPlan(options, stage, platform, pages, loaded, audio, input, scene), stderr);
     }
 
     private static int Refuse(TextWriter stderr, int code, string line)

@@ -1,3 +1,4 @@
+using Mossgate.Desktop.Audio;
 using Mossgate.Engine.Platform;
 using Mossgate.Engine.Scenes;
 
@@ -10,5 +11,6 @@ internal sealed record LaunchPlan(
     PlatformServices Platform,
     ITexturePages Pages,
     IReadOnlyList<TexturePage?> PreloadedPages,
+    DeferredAudioOutput Audio,
     IInputFeed Input,
     string FirstScene);

@@ -53,16 +53,21 @@ public sealed class LaunchTests
         }
     }
 
-    private static (int Code, string Out, string Err, LaunchPlan? Plan) Launch(string[] args, IGameSetup? game = null, string? display = ":99", string? driver = null)
+    private static (int Code, string Out, string Err, LaunchPlan? Plan, int AudioOpened) Launch(string[] args, IGameSetup? game = null, string? display = ":99", string? driver = null)
     {
         using var data = new TempFolder();
         LaunchPlan? plan = null;
+        int audioOpened = 0;
         var launcher = new GameLauncher(() => game ?? new OneSceneGame())
         {
             Environment = name => name switch { "DISPLAY" => display, "SDL_VIDEODRIVER" => driver, _ => null },
             NeedsDisplayVariable = true,
             FindBakedFolder = () => null,
-            CreateAudio = (_, _) => new SilentAudioOutput(),
+            CreateAudio = (_, _) =>
+            {
+                audioOpened++;
+                return new SilentAudioOutput();
+            },
             RunWindow = (p, _) =>
             {
                 plan = p;
@@ -72,7 +77,7 @@ public sealed class LaunchTests
         var stdout = new StringWriter();
         var stderr = new StringWriter();
         int code = launcher.Run([.. args, "--data-dir", data.Path], stdout, stderr);
-        return (code, stdout.ToString(), stderr.ToString(), plan);
+        return (code, stdout.ToString(), stderr.ToString(), plan, audioOpened);
     }
 
     [Theory]
@@ -93,6 +98,9 @@ public sealed class LaunchTests
         Assert.Null(run.Plan);
         Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Empty(run.Out);
+
+        // The sound device, which may talk on standard error, is not even opened.
+        Assert.Equal(0, run.AudioOpened);
     }
 
     [Fact]
@@ -114,6 +122,7 @@ public sealed class LaunchTests
         Assert.Equal(ExitCodes.NoDisplay, run.Code);
         Assert.StartsWith("No display: ", run.Err);
         Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(0, run.AudioOpened);
     }
 
     [Theory]
@@ -142,6 +151,9 @@ public sealed class LaunchTests
         Assert.Equal("Cellar", plan.FirstScene);
         Assert.Equal((800, 600, 120, "shot.png"), (plan.Options.Width, plan.Options.Height, plan.Options.Frames, plan.Options.Screenshot));
         Assert.Equal(new PixelRect(0, 0, 800, 600), plan.Platform.Screen);
+        Assert.False(plan.Audio.IsOpen);
+        plan.Audio.Open();
+        Assert.True(plan.Audio.IsOpen);
 
         // The seed decides the game's random numbers.
         Assert.Equal(new Stage(42).Random.Range(0, 1000), plan.Stage.Random.Range(0, 1000));
