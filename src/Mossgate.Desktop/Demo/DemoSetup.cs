@@ -23,7 +23,7 @@ internal sealed class DemoSetup : IGameSetup
     public IInputFeed Build(Stage stage, GameServices services)
     {
         var input = new DemoInput();
-        int page = services.Pages.Add(DemoArt.MakePage());
+        int page = services.Pages.Register(DemoArt.MakePage());
         SpriteRegion disc = DemoArt.Region("demo/disc", page, 0, 0, ArtPixelsPerUnit);
         SpriteRegion glow = DemoArt.Region("demo/glow", page, 1, 0, ArtPixelsPerUnit);
         SpriteRegion crate = DemoArt.Region("demo/crate", page, 0, 1, ArtPixelsPerUnit);

@@ -1,6 +1,7 @@
 using Mossgate.Desktop.Audio;
 using Mossgate.Desktop.Window;
 using Mossgate.Engine.Platform;
+using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 
 namespace Mossgate.Desktop.Launch;
@@ -43,7 +44,7 @@ internal sealed class GameLauncher
 
         string? baked = FindBakedFolder();
         stage.Log.Info(baked is null ? "No baked content found." : $"Baked content: {baked}");
-        var pages = new TexturePageSet(baked is null ? null : new BakedPages(baked));
+        PageRegistry pages = stage.Shared<PageRegistry>();
         var audio = new DeferredAudioOutput(() => CreateAudio(baked, stage.Log));
 
         IGameSetup game = createGame();

@@ -3,7 +3,7 @@ namespace Mossgate.Engine.Platform;
 /// <summary>What the host hands the game at start-up.</summary>
 public sealed class GameServices
 {
-    public GameServices(IPlatformServices platform, IAudioOutput audio, TexturePageSet pages, string? bakedFolder)
+    public GameServices(IPlatformServices platform, IAudioOutput audio, Rendering.PageRegistry pages, string? bakedFolder)
     {
         Platform = platform;
         Audio = audio;
@@ -16,7 +16,7 @@ public sealed class GameServices
     public IAudioOutput Audio { get; }
 
     /// <summary>The atlas pages; the game may add pages it makes itself before the first frame.</summary>
-    public TexturePageSet Pages { get; }
+    public Rendering.PageRegistry Pages { get; }
 
     /// <summary>The folder of baked content, or null when none was found.</summary>
     public string? BakedFolder { get; }

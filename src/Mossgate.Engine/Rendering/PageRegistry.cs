@@ -1,31 +1,31 @@
+using Mossgate.Engine.Platform;
+
 namespace Mossgate.Engine.Rendering;
 
 /// <summary>
 /// Every texture page a draw item can name, by number: the baked atlas's pages first (so a region's
-/// page number is its draw page), then pages that a level adds, such as its painted terrain. The
-/// desktop host uploads pages as they appear and drops them when they are released.
+/// page number is its draw page), then pages that the game adds, from a file (a level's painted
+/// terrain) or made in memory. The desktop host uploads pages as they appear and drops released ones.
 /// </summary>
-public sealed class PageRegistry
+public sealed class PageRegistry : ITexturePages
 {
-    private readonly List<string?> paths = [];
+    private readonly List<Entry?> pages = [];
 
     /// <summary>Grows with every change, so the host knows when to look again.</summary>
     public int Version { get; private set; }
 
-    public int Count => paths.Count;
+    public int Count => pages.Count;
 
     /// <summary>Adds a baked page file and returns its draw number.</summary>
-    public int Register(string pagePath)
-    {
-        paths.Add(pagePath);
-        Version++;
-        return paths.Count - 1;
-    }
+    public int Register(string pagePath) => Add(new Entry(pagePath, null));
+
+    /// <summary>Adds a page made in memory and returns its draw number.</summary>
+    public int Register(TexturePage page) => Add(new Entry(null, page));
 
     /// <summary>Adds every page of the atlas; call it first, so region page numbers stay as baked.</summary>
     public void RegisterAtlas(AtlasIndex atlas)
     {
-        if (paths.Count != 0)
+        if (pages.Count != 0)
         {
             throw new InvalidOperationException("The atlas must be the first pages registered.");
         }
@@ -36,16 +36,49 @@ public sealed class PageRegistry
         }
     }
 
-    /// <summary>Frees a page that a level added; its number is not reused while the game runs.</summary>
+    /// <summary>Frees a page; its number is not given out again while the game runs.</summary>
     public void Release(int page)
     {
-        if (page >= 0 && page < paths.Count && paths[page] is not null)
+        if (IsLive(page))
         {
-            paths[page] = null;
+            pages[page] = null;
             Version++;
         }
     }
 
-    /// <summary>The file of a live page, or null when it was released.</summary>
-    public string? PathOf(int page) => page >= 0 && page < paths.Count ? paths[page] : null;
+    public bool IsLive(int index) => index >= 0 && index < pages.Count && pages[index] is not null;
+
+    /// <summary>The page's pixels; a damaged file throws naming it.</summary>
+    public TexturePage Load(int index)
+    {
+        Entry entry = pages[index] ?? throw new InvalidOperationException($"Page {index} was released.");
+        if (entry.Made is not null)
+        {
+            return entry.Made;
+        }
+
+        AtlasPage read = AtlasPage.Read(entry.Path!);
+        return new TexturePage(entry.Path!, read.Width, read.Height, read.Pixels);
+    }
+
+    /// <summary>Reads every live page, so that a damaged one is found before a window opens.</summary>
+    public IReadOnlyList<TexturePage?> LoadAll()
+    {
+        var all = new TexturePage?[pages.Count];
+        for (int i = 0; i < all.Length; i++)
+        {
+            all[i] = IsLive(i) ? Load(i) : null;
+        }
+
+        return all;
+    }
+
+    private int Add(Entry entry)
+    {
+        pages.Add(entry);
+        Version++;
+        return pages.Count - 1;
+    }
+
+    private sealed record Entry(string? Path, TexturePage? Made);
 }

@@ -1,4 +1,5 @@
 using Mossgate.Engine.Platform;
+using Mossgate.Engine.Rendering;
 
 namespace Mossgate.Tests.Platform;
 
@@ -15,30 +16,24 @@ public sealed class TexturePagesTests
     }
 
     [Fact]
-    public void BakedPagesAreFoundInOrderAndMadePagesFollowThem()
+    public void PagesKeepTheirNumbersAndAReleaseIsAChangeTheHostSees()
     {
         using var dir = new TempFolder();
-        string atlases = Path.Combine(dir.Path, BakedPages.Folder);
-        WritePage(Path.Combine(atlases, "atlas-0.rgba"), 4, 2, 32);
-        WritePage(Path.Combine(atlases, "atlas-1.rgba"), 2, 2, 16);
-        WritePage(Path.Combine(atlases, "atlas-3.rgba"), 2, 2, 16);
+        WritePage(Path.Combine(dir.Path, "a.rgba"), 4, 2, 32);
+        WritePage(Path.Combine(dir.Path, "b.rgba"), 2, 2, 16);
 
-        var set = new TexturePageSet(new BakedPages(dir.Path));
-        int made = set.Add(new TexturePage("made", 1, 1, [255, 255, 255, 255]));
+        var pages = new PageRegistry();
+        Assert.Equal(0, pages.Register(Path.Combine(dir.Path, "a.rgba")));
+        Assert.Equal(1, pages.Register(Path.Combine(dir.Path, "b.rgba")));
+        int made = pages.Register(new TexturePage("made", 1, 1, [255, 255, 255, 255]));
+        Assert.Equal([4, 2, 1], pages.LoadAll().Select(p => p!.Width));
 
-        Assert.Equal(2, made);
-        Assert.Equal(3, set.Count);
-        Assert.Equal([4, 2, 1], set.LoadAll().Select(p => p!.Width));
-
-        // Releasing a made page is a change the host sees, and its number is not given out again.
-        int version = set.Version;
-        set.Release(made);
-        Assert.True(set.Version > version);
-        Assert.False(set.IsLive(made));
-        Assert.Null(set.LoadAll()[made]);
-        Assert.Equal(3, set.Add(new TexturePage("later", 1, 1, [0, 0, 0, 0])));
-        Assert.Equal(0, new TexturePageSet(null).Count);
-        Assert.Equal(0, new BakedPages(Path.Combine(dir.Path, "nowhere")).Count);
+        int version = pages.Version;
+        pages.Release(made);
+        Assert.True(pages.Version > version);
+        Assert.False(pages.IsLive(made));
+        Assert.Null(pages.LoadAll()[made]);
+        Assert.Equal(3, pages.Register(new TexturePage("later", 1, 1, [0, 0, 0, 0])));
     }
 
     [Theory]
@@ -49,10 +44,12 @@ public sealed class TexturePagesTests
     public void ADamagedPageIsRefusedNamingItsFile(string magic, int width, int height, int bytes)
     {
         using var dir = new TempFolder();
-        string path = Path.Combine(dir.Path, BakedPages.Folder, "atlas-0.rgba");
+        string path = Path.Combine(dir.Path, "atlas-0.rgba");
         WritePage(path, width, height, bytes, magic);
+        var pages = new PageRegistry();
+        pages.Register(path);
 
-        var error = Assert.Throws<InvalidDataException>(() => new BakedPages(dir.Path).Load(0));
+        var error = Assert.Throws<InvalidDataException>(() => pages.Load(0));
 
         Assert.Contains(path, error.Message);
     }
