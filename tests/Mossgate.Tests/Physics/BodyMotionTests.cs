@@ -1,0 +1,163 @@
+using System.Numerics;
+using Mossgate.Engine.Physics;
+
+namespace Mossgate.Tests.Physics;
+
+public sealed class BodyMotionTests
+{
+    [Fact]
+    public void ABoxPressedAgainstAnEdgeChainSlidesPastEverySeam()
+    {
+        var scene = new PhysicsScene();
+        var floor = new Vector2[22];
+        for (int i = 0; i < floor.Length; i++)
+        {
+            floor[i] = new Vector2(i - 1, 0f);
+        }
+
+        scene.Wall("Wall", 0, false, floor);
+        var (body, _) = scene.BodyBox("Crate", new Vector2(0f, 0.41f), new Vector2(0.8f, 0.8f));
+        body.Object.Add(new OnStep { Run = _ => body.Velocity = new Vector2(4f, -2f) });
+
+        var xs = new List<float>();
+        for (int i = 0; i < 300 && body.Position.X < 18f; i++)
+        {
+            scene.Steps(1);
+            xs.Add(body.Position.X);
+        }
+
+        Assert.True(body.Position.X >= 18f, $"stopped at {body.Position.X}");
+        for (int i = 5; i < xs.Count; i++)
+        {
+            // A snag on a seam shows as a step that moves much less than 4 units/s × 0.02 s.
+            Assert.True(xs[i] - xs[i - 1] > 0.07f, $"snagged near x={xs[i - 1]}: moved {xs[i] - xs[i - 1]}");
+        }
+
+        Assert.InRange(body.Position.Y, 0.35f, 0.45f);
+        scene.Log.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("edge wall")]
+    [InlineData("thin box wall")]
+    [InlineData("open ground")]
+    public void AFourUnitPositionMoveStopsAtAWallAndKeepsTheVelocity(string ground)
+    {
+        var scene = new PhysicsScene();
+        if (ground == "edge wall")
+        {
+            scene.Wall("Wall", 0, false, new Vector2(3f, -5f), new Vector2(3f, 5f));
+        }
+        else if (ground == "thin box wall")
+        {
+            scene.StaticBox("Wall", new Vector2(3.05f, 0f), new Vector2(0.1f, 10f));
+        }
+
+        var (hero, _) = scene.BodyBox("Hero", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var seen = new List<float>();
+        hero.Object.Add(new OnStep
+        {
+            Run = _ =>
+            {
+                hero.Velocity = new Vector2(0f, 0.5f);
+                hero.MovePosition(hero.Position + new Vector2(4f, 0f));
+            },
+        });
+
+        for (int i = 0; i < 6; i++)
+        {
+            scene.Steps(1);
+            seen.Add(hero.Position.X);
+        }
+
+        if (ground == "open ground")
+        {
+            // One step covers the whole move, though the library caps a step at 2 units.
+            Assert.Equal(4f, seen[0], 0.02f);
+            Assert.Equal(24f, seen[^1], 0.1f);
+        }
+        else
+        {
+            Assert.All(seen, x => Assert.InRange(x, 2.5f, 2.76f));
+        }
+
+        Assert.Equal(new Vector2(0f, 0.5f), hero.Velocity);
+        scene.Log.AssertNoErrors();
+    }
+
+    [Fact]
+    public void MassSurvivesFixtureTypeAndRotationChanges()
+    {
+        var scene = new PhysicsScene();
+        var (body, _) = scene.BodyBox("Crate", Vector2.Zero, new Vector2(1f, 1f));
+        body.Mass = 3f;
+        scene.Steps(1);
+
+        // A second, larger collider on a child, then the switches that make the library recompute mass.
+        var child = scene.Make("Lid", new Vector2(0f, 1f), parent: body.Object);
+        child.Add<BoxCollider>().Size = new Vector2(3f, 3f);
+        scene.Steps(1);
+        body.IsKinematic = true;
+        body.IsKinematic = false;
+        body.FixedRotation = false;
+        body.FixedRotation = true;
+
+        body.Velocity = Vector2.Zero;
+        body.AddForce(new Vector2(6f, 0f), ForceMode.Impulse);
+        Assert.Equal(2f, body.Velocity.X, 1e-4f);
+        Assert.Equal(3f, body.Mass);
+        scene.Log.AssertNoErrors();
+    }
+
+    [Fact]
+    public void ABodyIsDrawnBetweenItsLastTwoStepsSoMotionIsEvenFrameToFrame()
+    {
+        var scene = new PhysicsScene();
+        var (body, _) = scene.BodyBox("Runner", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        body.Velocity = new Vector2(3f, 0f);
+        scene.Stage.RunFor(0.2);
+
+        float last = body.Transform.DrawPosition.X;
+        for (int i = 0; i < 30; i++)
+        {
+            scene.Stage.RunFrame();
+            float now = body.Transform.DrawPosition.X;
+
+            // Steps are 0.02 s and frames 1/60 s: undrawn, the body would jump 0.06 then stand still.
+            Assert.Equal(3f / 60f, now - last, 1e-3f);
+            last = now;
+        }
+
+        // A teleport by game code is drawn where it lands, without sliding there.
+        body.Transform.Position = new Vector2(50f, 0f);
+        scene.Stage.RunFrame();
+        Assert.InRange(body.Transform.DrawPosition.X, 49.9f, 50.1f);
+        scene.Stage.RunFrame();
+        scene.Stage.RunFrame();
+        Assert.InRange(body.Transform.DrawPosition.X, 50f, 50.2f);
+    }
+
+    [Fact]
+    public void OneSeedAndOneSetupGiveTheSameRunBitForBit()
+    {
+        static List<Vector2> Run()
+        {
+            var scene = new PhysicsScene(9);
+            scene.Wall("Pen", 0, true, new Vector2(-5f, -5f), new Vector2(5f, -5f), new Vector2(5f, 5f), new Vector2(-5f, 5f));
+            var bodies = new List<Body>();
+            for (int i = 0; i < 30; i++)
+            {
+                var obj = scene.Make($"Ball{i}", new Vector2((i % 6) - 2.5f, (i / 6) - 2f));
+                var body = obj.Add<Body>();
+                obj.Add<CircleCollider>().Radius = 0.3f;
+                body.Velocity = new Vector2(scene.Stage.Random.Range(-4f, 4f), scene.Stage.Random.Range(-4f, 4f));
+                bodies.Add(body);
+            }
+
+            scene.Stage.RunFor(3.0);
+            return bodies.Select(b => b.Position).ToList();
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+}
