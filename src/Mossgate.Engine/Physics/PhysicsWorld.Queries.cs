@@ -21,10 +21,11 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> queryCollidersScratch = [];
     private readonly CircleShape probeCircle = new(0.5f, 1f);
     private readonly Vector2[] probeCorners = new Vector2[4];
-    private readonly IComparer<RaycastHit> nearestFirst = Comparer<RaycastHit>.Create(static (x, y) =>
-        x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider.ColliderId.CompareTo(y.Collider.ColliderId));
+    // Sorting with a comparer object makes a delegate each time; a kept delegate makes none.
+    private static readonly Comparison<RaycastHit> NearestFirst = static (x, y) =>
+        x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider.ColliderId.CompareTo(y.Collider.ColliderId);
 
-    private readonly IComparer<Collider> byId = Comparer<Collider>.Create(static (x, y) => x.ColliderId.CompareTo(y.ColliderId));
+    private static readonly Comparison<Collider> ById = static (x, y) => x.ColliderId.CompareTo(y.ColliderId);
     private PolygonShape? probeBox;
     private QueryReportFixtureDelegate? collectFixture;
     private RayCastReportFixtureDelegate? collectRay;
@@ -85,7 +86,7 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         CollectAround(point, layerMask, includeTriggers, results);
-        results.Sort(byId);
+        results.Sort(ById);
         return results.Count;
     }
 
@@ -105,7 +106,7 @@ public sealed partial class PhysicsWorld
             // The library's rays pass out of a collider that holds their start without seeing it.
             queryCollidersScratch.Clear();
             CollectAround(origin, layerMask, includeTriggers, queryCollidersScratch);
-            queryCollidersScratch.Sort(byId);
+            queryCollidersScratch.Sort(ById);
             foreach (Collider c in queryCollidersScratch)
             {
                 rayHits.Add(new RaycastHit(c, origin, -dir, 0f, 0f));
@@ -128,7 +129,7 @@ public sealed partial class PhysicsWorld
         rayLength = length;
         collectRay ??= OnRayHit;
         world.RayCast(collectRay, origin.ToAether(), (origin + (dir * length)).ToAether());
-        rayHits.Sort(nearestFirst);
+        rayHits.Sort(NearestFirst);
 
         // One hit a collider (a wall outline has many segments), the nearest.
         int write = 0;
@@ -197,7 +198,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        results.Sort(byId);
+        results.Sort(ById);
         return results.Count;
     }
 

@@ -13,7 +13,7 @@ namespace Mossgate.Engine.Physics;
 /// </summary>
 internal sealed class SolidContactPass
 {
-    private readonly IComparer<Touch> order = Comparer<Touch>.Create(static (x, y) => x.Key.CompareTo(y.Key));
+    private static readonly Comparison<Touch> Order = static (x, y) => x.Key.CompareTo(y.Key);
     private List<Touch> current = [];
     private List<Touch> previous = [];
 
@@ -58,7 +58,7 @@ internal sealed class SolidContactPass
             current.Add(a.ColliderId < b.ColliderId ? new Touch(a, b, point, n) : new Touch(b, a, point, -n));
         }
 
-        current.Sort(order);
+        current.Sort(Order);
         int write = 0;
         for (int read = 0; read < current.Count; read++)
         {

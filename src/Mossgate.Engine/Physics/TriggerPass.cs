@@ -16,7 +16,7 @@ internal sealed class TriggerPass
     private readonly List<Fixture> candidates = [];
     private readonly List<Notice> notices = [];
     private readonly QueryReportFixtureDelegate collect;
-    private readonly IComparer<TriggerPair> order = Comparer<TriggerPair>.Create((x, y) => TriggerPair.Compare(x, y));
+    private static readonly Comparison<TriggerPair> Order = static (x, y) => TriggerPair.Compare(x, y);
     private List<TriggerPair> current = [];
     private List<TriggerPair> previous = [];
 
@@ -79,7 +79,7 @@ internal sealed class TriggerPass
             }
         }
 
-        current.Sort(order);
+        current.Sort(Order);
         int write = 0;
         for (int read = 0; read < current.Count; read++)
         {

@@ -5,35 +5,39 @@ namespace Mossgate.Tests.Physics;
 
 public sealed class BodyMotionTests
 {
-    [Fact]
-    public void ABoxPressedAgainstAnEdgeChainSlidesPastEverySeam()
+    [Theory]
+    [InlineData("edge chain", true)]
+    [InlineData("row of boxes", false)]
+    public void AHeroSizedBoxPressedAlongAWallSlidesPastEverySeamOfAnEdgeChain(string wall, bool slides)
     {
         var scene = new PhysicsScene();
-        var floor = new Vector2[22];
-        for (int i = 0; i < floor.Length; i++)
+        if (wall == "edge chain")
         {
-            floor[i] = new Vector2(i - 1, 0f);
+            scene.Wall("Wall", 0, false, Enumerable.Range(-1, 22).Select(x => new Vector2(x, 0f)).ToArray());
+        }
+        else
+        {
+            // What the outline replaces: one box a tile, whose seams catch a sliding box.
+            for (int x = 0; x < 21; x++)
+            {
+                scene.StaticBox($"Tile{x}", new Vector2(x - 0.5f, -0.5f), new Vector2(1f, 1f));
+            }
         }
 
-        scene.Wall("Wall", 0, false, floor);
-        var (body, _) = scene.BodyBox("Crate", new Vector2(0f, 0.41f), new Vector2(0.8f, 0.8f));
-        body.Object.Add(new OnStep { Run = _ => body.Velocity = new Vector2(4f, -2f) });
-
-        var xs = new List<float>();
-        for (int i = 0; i < 300 && body.Position.X < 18f; i++)
+        var (body, _) = scene.BodyBox("Hero", new Vector2(0.3f, 0.29f), new Vector2(0.39f, 0.55f));
+        body.Object.Add(new OnStep { Run = _ => body.Velocity = new Vector2(3.3f, -2f) });
+        float slowest = float.MaxValue;
+        for (int i = 0; i < 250 && body.Position.X < 16f; i++)
         {
+            float before = body.Position.X;
             scene.Steps(1);
-            xs.Add(body.Position.X);
+            slowest = i > 5 ? MathF.Min(slowest, body.Position.X - before) : slowest;
         }
 
-        Assert.True(body.Position.X >= 18f, $"stopped at {body.Position.X}");
-        for (int i = 5; i < xs.Count; i++)
-        {
-            // A snag on a seam shows as a step that moves much less than 4 units/s × 0.02 s.
-            Assert.True(xs[i] - xs[i - 1] > 0.07f, $"snagged near x={xs[i - 1]}: moved {xs[i] - xs[i - 1]}");
-        }
-
-        Assert.InRange(body.Position.Y, 0.35f, 0.45f);
+        // A snag on a seam shows as a step that moves much less than 3.3 units/s × 0.02 s.
+        Assert.Equal(slides, body.Position.X >= 16f);
+        Assert.Equal(slides, slowest > 0.06f);
+        Assert.InRange(body.Position.Y, 0.25f, 0.3f);
         scene.Log.AssertNoErrors();
     }
 
