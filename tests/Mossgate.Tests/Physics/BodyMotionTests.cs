@@ -95,22 +95,46 @@ public sealed class BodyMotionTests
         var scene = new PhysicsScene();
         var (body, _) = scene.BodyBox("Crate", Vector2.Zero, new Vector2(1f, 1f));
         body.Mass = 3f;
-        scene.Steps(1);
+        float Push()
+        {
+            body.Velocity = Vector2.Zero;
+            body.AddForce(new Vector2(6f, 0f), ForceMode.Impulse);
+            return body.Velocity.X;
+        }
 
-        // A second, larger collider on a child, then the switches that make the library recompute mass.
+        scene.Steps(1);
+        Assert.Equal(2f, Push(), 1e-4f);
+
+        // A second, larger collider on a child, then each switch that makes the library recompute mass.
         var child = scene.Make("Lid", new Vector2(0f, 1f), parent: body.Object);
         child.Add<BoxCollider>().Size = new Vector2(3f, 3f);
         scene.Steps(1);
+        Assert.Equal(2f, Push(), 1e-4f);
         body.IsKinematic = true;
         body.IsKinematic = false;
+        Assert.Equal(2f, Push(), 1e-4f);
         body.FixedRotation = false;
-        body.FixedRotation = true;
-
-        body.Velocity = Vector2.Zero;
-        body.AddForce(new Vector2(6f, 0f), ForceMode.Impulse);
-        Assert.Equal(2f, body.Velocity.X, 1e-4f);
+        Assert.Equal(2f, Push(), 1e-4f);
         Assert.Equal(3f, body.Mass);
         scene.Log.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(BodyType.Dynamic, 1f, -5f)]
+    [InlineData(BodyType.Dynamic, 0.5f, -2.5f)]
+    [InlineData(BodyType.Dynamic, 0f, 0f)]
+    [InlineData(BodyType.Kinematic, 1f, 0f)]
+    public void GravityPullsEachDynamicBodyByItsOwnScale(BodyType type, float scale, float expectedFall)
+    {
+        var scene = new PhysicsScene();
+        scene.World.Gravity = new Vector2(0f, -10f);
+        var (body, _) = scene.BodyBox("Stone", Vector2.Zero, new Vector2(0.5f, 0.5f), type: type);
+        body.GravityScale = scale;
+        body.Mass = 4f;
+        scene.Steps(50);
+
+        // One second: half of g times t squared, give or take the integration's step.
+        Assert.Equal(expectedFall, body.Position.Y, 0.1f);
     }
 
     [Fact]

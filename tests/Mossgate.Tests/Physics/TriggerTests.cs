@@ -11,9 +11,12 @@ public sealed class TriggerTests
     {
         var scene = new PhysicsScene();
 
-        // A kinematic sweeper with two trigger boxes (one on a child) crosses a static block of two boxes.
+        // A kinematic sweeper with two triggers and a third on a child crosses a static block of two boxes.
         var (sweeper, front) = scene.BodyBox("Sweeper", new Vector2(-3f, 0f), new Vector2(0.5f, 0.5f), type: BodyType.Kinematic);
         front.IsTrigger = true;
+        var nose = sweeper.Object.Add<CircleCollider>();
+        nose.Offset = new Vector2(0.3f, 0f);
+        nose.IsTrigger = true;
         var rear = scene.Make("Rear", new Vector2(-3.6f, 0f), parent: sweeper.Object).Add<BoxCollider>();
         rear.Size = new Vector2(0.5f, 0.5f);
         rear.IsTrigger = true;
