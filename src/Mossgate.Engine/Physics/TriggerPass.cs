@@ -1,3 +1,4 @@
+using System.Numerics;
 using Mossgate.Engine.Scenes;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -12,10 +13,15 @@ namespace Mossgate.Engine.Physics;
 /// </summary>
 internal sealed class TriggerPass
 {
+    /// <summary>Moves shorter than this in a step cannot pass through anything the overlap test misses.</summary>
+    private const float MinSweep = 0.1f;
+
     private readonly PhysicsWorld physics;
     private readonly List<Fixture> candidates = [];
     private readonly List<Notice> notices = [];
+    private readonly List<Fixture> crossed = [];
     private readonly QueryReportFixtureDelegate collect;
+    private readonly RayCastReportFixtureDelegate collectCrossed;
     private static readonly Comparison<TriggerPair> Order = static (x, y) => TriggerPair.Compare(x, y);
     private List<TriggerPair> current = [];
     private List<TriggerPair> previous = [];
@@ -27,6 +33,11 @@ internal sealed class TriggerPass
         {
             candidates.Add(fixture);
             return true;
+        };
+        collectCrossed = (fixture, _, _, _) =>
+        {
+            crossed.Add(fixture);
+            return 1f;
         };
     }
 
@@ -76,6 +87,8 @@ internal sealed class TriggerPass
                         current.Add(new TriggerPair(trigger, other));
                     }
                 }
+
+                Sweep(world, trigger, box);
             }
         }
 
@@ -90,6 +103,36 @@ internal sealed class TriggerPass
         }
 
         current.RemoveRange(write, current.Count - write);
+    }
+
+    /// <summary>
+    /// A small, fast trigger can jump over a thin wall between two steps: what its centre crossed during the
+    /// step counts as touched too.
+    /// </summary>
+    private void Sweep(World world, Collider trigger, in AABB box)
+    {
+        Body? body = trigger.Attached;
+        if (body is null || body.Type == BodyType.Static)
+        {
+            return;
+        }
+
+        Vector2 moved = body.StepPosition - body.PreviousStepPosition;
+        if (moved.LengthSquared() < MinSweep * MinSweep)
+        {
+            return;
+        }
+
+        Vector2 end = box.Center.ToNumerics();
+        crossed.Clear();
+        world.RayCast(collectCrossed, (end - moved).ToAether(), end.ToAether());
+        for (int k = 0; k < crossed.Count; k++)
+        {
+            if (crossed[k].Tag is Collider other && !other.IsTrigger && Counts(trigger, other))
+            {
+                current.Add(new TriggerPair(trigger, other));
+            }
+        }
     }
 
     private bool Counts(Collider trigger, Collider other)

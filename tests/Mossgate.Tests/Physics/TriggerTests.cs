@@ -45,6 +45,24 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void AFastShortTriggerDoesNotSkipAThinWall()
+    {
+        var scene = new PhysicsScene();
+        scene.Wall("Wall", 0, false, new Vector2(3f, -2f), new Vector2(3f, 2f));
+
+        // 0.1 long and 0.6 a step: between two steps it never overlaps the wall's line.
+        var (arrow, head) = scene.BodyBox("Arrow", new Vector2(0.25f, 0f), new Vector2(0.1f, 0.05f), type: BodyType.Kinematic);
+        head.IsTrigger = true;
+        head.Offset = new Vector2(0.05f, 0f);
+        var log = arrow.Object.Add<ContactLog>();
+        arrow.Velocity = new Vector2(30f, 0f);
+        scene.Stage.RunFor(0.5);
+
+        Assert.Equal(["Began Wall", "Ended Wall"], log.Lines);
+        scene.Log.AssertNoErrors();
+    }
+
+    [Fact]
     public void ASleepingBodyIsFoundByATriggerMovedOntoIt()
     {
         var scene = new PhysicsScene();
