@@ -12,6 +12,9 @@ namespace Mossgate.Engine.Physics;
 /// </summary>
 public sealed class Body : Component
 {
+    /// <summary>The library divides by the mass.</summary>
+    private const float MinMass = 1e-4f;
+
     private BodyType type = BodyType.Dynamic;
     private Vector2 velocity;
     private float angularVelocity;
@@ -201,8 +204,6 @@ public sealed class Body : Component
 
     /// <summary>In the world and taking part in steps.</summary>
     public bool IsInWorld => Native is not null && Native.Enabled;
-
-    private const float MinMass = 1e-4f;
 
     /// <summary>Pushes the body: a force through the next step, or an impulse at once.</summary>
     public void AddForce(Vector2 force, ForceMode mode = ForceMode.Force)

@@ -16,16 +16,17 @@ public sealed partial class PhysicsWorld
     /// <summary>Half the side of the box searched around a point.</summary>
     private const float PointProbe = 1e-3f;
 
-    private readonly List<Fixture> queryFixtures = [];
-    private readonly List<RaycastHit> rayHits = [];
-    private readonly List<Collider> queryCollidersScratch = [];
-    private readonly CircleShape probeCircle = new(0.5f, 1f);
-    private readonly Vector2[] probeCorners = new Vector2[4];
     // Sorting with a comparer object makes a delegate each time; a kept delegate makes none.
     private static readonly Comparison<RaycastHit> NearestFirst = static (x, y) =>
         x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider.ColliderId.CompareTo(y.Collider.ColliderId);
 
     private static readonly Comparison<Collider> ById = static (x, y) => x.ColliderId.CompareTo(y.ColliderId);
+
+    private readonly List<Fixture> queryFixtures = [];
+    private readonly List<RaycastHit> rayHits = [];
+    private readonly List<Collider> queryCollidersScratch = [];
+    private readonly CircleShape probeCircle = new(0.5f, 1f);
+    private readonly Vector2[] probeCorners = new Vector2[4];
     private PolygonShape? probeBox;
     private QueryReportFixtureDelegate? collectFixture;
     private RayCastReportFixtureDelegate? collectRay;

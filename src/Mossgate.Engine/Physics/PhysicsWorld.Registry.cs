@@ -119,6 +119,11 @@ public sealed partial class PhysicsWorld
     {
         Detach(collider);
         colliders.Remove(collider);
+        if (ignoredPairs.Count > 0)
+        {
+            long id = collider.ColliderId;
+            ignoredPairs.RemoveWhere(pair => pair.Item1 == id || pair.Item2 == id);
+        }
     }
 
     /// <summary>After shapes changed in place: refresh the broad phase, so queries see the new shape at once.</summary>

@@ -16,13 +16,14 @@ internal sealed class TriggerPass
     /// <summary>Moves shorter than this in a step cannot pass through anything the overlap test misses.</summary>
     private const float MinSweep = 0.1f;
 
+    private static readonly Comparison<TriggerPair> Order = static (x, y) => TriggerPair.Compare(x, y);
+
     private readonly PhysicsWorld physics;
     private readonly List<Fixture> candidates = [];
     private readonly List<Notice> notices = [];
     private readonly List<Fixture> crossed = [];
     private readonly QueryReportFixtureDelegate collect;
     private readonly RayCastReportFixtureDelegate collectCrossed;
-    private static readonly Comparison<TriggerPair> Order = static (x, y) => TriggerPair.Compare(x, y);
     private List<TriggerPair> current = [];
     private List<TriggerPair> previous = [];
 

@@ -166,6 +166,29 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
+    public void APooledBodyComesBackWhereItWasPutWhileInactive()
+    {
+        var scene = new PhysicsScene();
+        var (body, box) = scene.BodyBox("Raider", Vector2.Zero, new Vector2(0.5f, 0.5f));
+        var found = new List<Collider>();
+        body.Velocity = new Vector2(2f, 0f);
+        scene.Steps(5);
+        body.Object.SetActive(false);
+        Assert.False(body.IsInWorld);
+        Assert.Equal(0, scene.World.OverlapCircle(body.Position, 1f, PhysicsWorld.AllLayers, found));
+
+        body.Transform.Position = new Vector2(-10f, 3f);
+        scene.Steps(5);
+        body.Object.SetActive(true);
+        Assert.Equal(1, scene.World.OverlapCircle(new Vector2(-10f, 3f), 0.3f, PhysicsWorld.AllLayers, found));
+        Assert.Same(box, found[0]);
+        scene.Steps(1);
+        Assert.Equal(-10f + 0.04f, body.Position.X, 1e-3f);
+        Assert.Equal(3f, body.Transform.DrawPosition.Y, 1e-4f);
+        scene.Log.AssertNoErrors();
+    }
+
+    [Fact]
     public void OneSeedAndOneSetupGiveTheSameRunBitForBit()
     {
         static List<Vector2> Run()

@@ -93,5 +93,12 @@ public sealed class QueryTests
         Assert.Equal(box, scene.World.Raycast(new Vector2(-3f, 0.4f), Vector2.UnitX, 5f)?.Collider);
         Assert.Equal(-0.65f, scene.World.Raycast(new Vector2(-3f, 0.4f), Vector2.UnitX, 5f)!.Value.Point.X, 0.02f);
         Assert.Same(hero, box.AttachedBody);
+
+        // Mirrored to face left, the offset box follows to the other side.
+        box.Offset = new Vector2(0.5f, 0f);
+        hero.Transform.LocalScale = new Vector2(-1f, 1f);
+        Assert.Equal(1, scene.World.OverlapPoint(new Vector2(-0.9f, 0f), PhysicsWorld.AllLayers, found));
+        Assert.Equal(0, scene.World.OverlapPoint(new Vector2(0.9f, 0f), PhysicsWorld.AllLayers, found));
+        scene.Log.AssertNoErrors();
     }
 }
