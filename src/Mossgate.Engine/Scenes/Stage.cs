@@ -37,6 +37,9 @@ public sealed partial class Stage
 
     public Log Log { get; } = new();
 
+    /// <summary>The stage's physics world.</summary>
+    public PhysicsWorld Physics => PhysicsWorld.For(this);
+
     public SceneCatalog Scenes { get; } = new();
 
     /// <summary>The name of the scene loaded last, or empty before the first load.</summary>
