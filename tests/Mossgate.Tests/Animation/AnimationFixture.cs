@@ -24,6 +24,9 @@ internal static class AnimationFixture
         }
         """;
 
+    // Art bakes at 100 pixels to the world unit.
+    private const float PixelsPerUnit = 100f;
+
     // Pivots in drawing units (pixels, y down), as the baker records them.
     private static readonly (string Piece, Vector2 Origin)[] Pieces =
     [
@@ -41,15 +44,8 @@ internal static class AnimationFixture
             foreach (var (piece, origin) in Pieces)
             {
                 string name = $"rigs/test/{view}/{piece}";
-                regions[name] = new SpriteRegion
-                {
-                    Name = name,
-                    Page = page++,
-                    Width = 40,
-                    Height = 20,
-                    Pivot = new Vector2(10, 10),
-                    PieceOrigin = origin,
-                };
+                regions[name] = new SpriteRegion(name, page++, new AtlasRect(0, 0, 40, 20), new Vector2(10, 10), origin,
+                    PixelsPerUnit);
             }
         }
 
