@@ -5,8 +5,8 @@ namespace Mossgate.Engine.Rendering;
 
 /// <summary>
 /// Turns a posed rig into draw items: one quad per visible piece, back to front, all with the same sorting
-/// order and the same sort height (the figure's feet) so the figure sorts as one unit. A mirrored piece flips
-/// inside its quad and its pivot fraction is mirrored too, so it still turns about the same joint.
+/// order and the same sort height (the figure's feet) so the figure sorts as one unit. A mirrored piece is a flipped
+/// quad: a flip mirrors the picture about its pivot, so the piece still turns about the same joint.
 /// </summary>
 public static class PoseDrawing
 {
@@ -55,18 +55,8 @@ public static class PoseDrawing
                 SortY = sortY,
             };
             piece.WriteSource(ref item);
-            if (flipPiece)
-            {
-                item.FlipX = true;
-                item.Pivot.X = 1f - item.Pivot.X;
-            }
-
-            if (s.Y < 0f)
-            {
-                item.FlipY = true;
-                item.Pivot.Y = 1f - item.Pivot.Y;
-            }
-
+            item.FlipX = flipPiece;
+            item.FlipY = s.Y < 0f;
             list.Add(item);
         }
     }

@@ -74,4 +74,22 @@ public sealed class ClipEventTests
         Assert.True(animator.IsInState("Rest"));
         log.AssertNoErrors();
     }
+
+    [Fact]
+    public void AtTimeScaleZeroOnlyAnAnimatorOnUnscaledTimeMovesOn()
+    {
+        AnimationClip run = AnimationFixture.Clip("""{ "length": 1, "loop": true, "events": [ { "t": 0.5, "name": "half" } ] }""", "run");
+        AnimatorController controller = AnimationFixture.Controller(OneState, run);
+        var (stage, log, game) = AnimationFixture.Figure(controller);
+        Animator menu = stage.Create("Menu").Add(new Animator(controller) { UseUnscaledTime = true });
+        int halves = 0;
+        game.Events.Bind("half", () => halves += 100);
+        menu.Events.Bind("half", () => halves++);
+
+        stage.Clock.TimeScale = 0f;
+        stage.RunFor(1.0);
+        Assert.Equal((0.0, 1), (game.StateTime, halves));
+        Assert.Equal(1.0, menu.StateTime, 3);
+        log.AssertNoErrors();
+    }
 }

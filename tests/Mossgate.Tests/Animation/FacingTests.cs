@@ -39,12 +39,12 @@ public sealed class FacingTests
         Assert.Equal([new(2, 3.5f), new(1.4f, 3.5f), new(1.55f, 3.6f)], Positions(drawn));
         Assert.Equal(90f, drawn.Items[1].Rotation, 3);
 
-        // Facing left: the same pose mirrored, each piece flipped about its own joint.
+        // Facing left: the same pose mirrored, each piece flipped about its own joint (its pivot).
         animator.SetFloat("MoveX", -1f);
         stage.RunFrame();
         Assert.True(animator.Mirrored);
         Assert.Equal([new(2, 3.5f), new(2.6f, 3.5f), new(2.45f, 3.6f)], Positions(drawn));
-        Assert.All(drawn.Items.ToArray(), i => Assert.True(i.FlipX && i.Pivot.X == 0.75f && i.Rotation == -90f));
+        Assert.All(drawn.Items.ToArray(), i => Assert.True(i.FlipX && i.Pivot.X == 0.25f && i.Rotation == -90f));
 
         // Facing up: the back view has no arm; no input at all keeps the last facing.
         animator.SetFloat("MoveX", 0f);

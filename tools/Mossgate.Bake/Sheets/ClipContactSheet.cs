@@ -65,7 +65,7 @@ public static class ClipContactSheet
         }
     }
 
-    /// <summary>Draws one quad as the game does: pivot at the position, turned counter-clockwise, flipped inside its box.</summary>
+    /// <summary>Draws one quad as the game does: pivot at the position, turned counter-clockwise, flipped about the pivot.</summary>
     private static void DrawQuad(SKCanvas canvas, SKImage page, DrawItem item, SKPoint feet, float pixelsPerUnit)
     {
         float w = item.Size.X * pixelsPerUnit;
@@ -74,12 +74,7 @@ public static class ClipContactSheet
         canvas.Save();
         canvas.Translate(feet.X + (item.Position.X * pixelsPerUnit), feet.Y - (item.Position.Y * pixelsPerUnit));
         canvas.RotateDegrees(-item.Rotation);
-        if (item.FlipX || item.FlipY)
-        {
-            canvas.Translate(box.MidX, box.MidY);
-            canvas.Scale(item.FlipX ? -1 : 1, item.FlipY ? -1 : 1);
-            canvas.Translate(-box.MidX, -box.MidY);
-        }
+        canvas.Scale(item.FlipX ? -1 : 1, item.FlipY ? -1 : 1);
 
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha((byte)(item.Color.A * 255)) };
         var source = SKRect.Create(item.SourceX, item.SourceY, item.SourceWidth, item.SourceHeight);
