@@ -8,7 +8,8 @@ namespace Mossgate.Bake;
 
 /// <summary>
 /// <c>bake --content DIR --out DIR [--sheets]</c> bakes what changed;
-/// <c>bake sheet --out FILE.png [--baked DIR] [--content DIR]</c> draws the atlas regions in a grid.
+/// <c>bake sheet --out FILE.png [--baked DIR] [--content DIR]</c> draws the atlas regions in a grid;
+/// <c>bake clips --rig NAME --out FILE.png [--baked DIR] [--content DIR]</c> draws a rig's clips frame by frame.
 /// </summary>
 public static class Program
 {
@@ -34,6 +35,7 @@ public static class Program
             {
                 "bake" => Bake(options, log, errors),
                 "sheet" => Sheet(options, log, errors),
+                "clips" => Clips(options, log, errors),
                 _ => Usage(errors, $"unknown command \"{command}\""),
             };
         }
@@ -65,14 +67,35 @@ public static class Program
         return 0;
     }
 
+    private static int Clips(Options options, TextWriter log, TextWriter errors)
+    {
+        if (options.Out == null || options.Rig == null)
+            return Usage(errors, "clips needs --rig NAME and --out FILE.png");
+        var baked = options.Baked ?? Path.Combine("artifacts", "baked");
+        if (!File.Exists(Path.Combine(baked, ArtStage.Folder, "index.json")))
+            return Usage(errors, $"no baked atlas index below {baked}; bake first or give --baked DIR");
+        try
+        {
+            var cells = ClipContactSheet.Draw(baked, options.Content ?? "content", options.Rig, options.Out);
+            log.WriteLine($"clips: wrote {options.Out} ({cells} frames)");
+            return 0;
+        }
+        catch (Exception e) when (e is Engine.Animation.AnimationContentException or KeyNotFoundException)
+        {
+            errors.WriteLine($"bake: error: {e.Message}");
+            return 1;
+        }
+    }
+
     private static int Usage(TextWriter errors, string problem)
     {
         errors.WriteLine($"bake: error: {problem}");
-        errors.WriteLine("usage: bake --content DIR --out DIR [--sheets] | bake sheet --out FILE.png [--baked DIR] [--content DIR]");
+        errors.WriteLine("usage: bake --content DIR --out DIR [--sheets] | bake sheet --out FILE.png [--baked DIR] [--content DIR]"
+            + " | bake clips --rig NAME --out FILE.png [--baked DIR] [--content DIR]");
         return 2;
     }
 
-    private sealed record Options(string? Content, string? Out, string? Baked, bool Sheets)
+    private sealed record Options(string? Content, string? Out, string? Baked, bool Sheets, string? Rig = null)
     {
         public static Options Parse(string[] args, out string? problem)
         {
@@ -87,6 +110,7 @@ public static class Program
                     case "--out": options = options with { Out = Value() }; break;
                     case "--baked": options = options with { Baked = Value() }; break;
                     case "--sheets": options = options with { Sheets = true }; break;
+                    case "--rig": options = options with { Rig = Value() }; break;
                     default: problem = $"unknown option \"{args[i]}\""; return options;
                 }
             }

@@ -1,11 +1,18 @@
 using System.Numerics;
+using Mossgate.Engine.Animation;
 
 namespace Mossgate.Engine.Rendering;
 
-/// <summary>Draws one picture at its object's transform.</summary>
+/// <summary>
+/// Draws one picture, or a posed rig, at its object's transform. With a <see cref="Pose"/> (an animator on the
+/// object sets it) the pieces are drawn and <see cref="Sprite"/> is ignored; tint, flip and sorting apply alike.
+/// </summary>
 public class SpriteRenderer : Renderer
 {
     public SpriteRegion? Sprite { get; set; }
+
+    /// <summary>A posed cut-out figure to draw instead of the picture.</summary>
+    public Pose? Pose { get; set; }
 
     public bool FlipX { get; set; }
 
@@ -19,6 +26,12 @@ public class SpriteRenderer : Renderer
 
     public override bool TryGetBounds(out Vector2 min, out Vector2 max)
     {
+        if (Pose is not null)
+        {
+            PoseDrawing.Bounds(Pose, Transform.DrawPosition + Offset, Transform.LossyScale, out min, out max);
+            return true;
+        }
+
         if (Sprite is null)
         {
             min = max = Vector2.Zero;
@@ -38,6 +51,17 @@ public class SpriteRenderer : Renderer
 
     protected internal override void Submit(DrawList list)
     {
+        if (Pose is not null)
+        {
+            if (Color.A > 0f)
+            {
+                PoseDrawing.Submit(list, Pose, Transform.DrawPosition + Offset, Transform.Rotation, Transform.LossyScale,
+                    FlipX, Color, SortingLayer, SortingOrder, Transform.Position.Y + SortOffsetY);
+            }
+
+            return;
+        }
+
         if (Sprite is null || Color.A <= 0f)
         {
             return;
