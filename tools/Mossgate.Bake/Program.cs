@@ -1,4 +1,5 @@
 using Mossgate.Bake.Art;
+using Mossgate.Bake.Data;
 using Mossgate.Bake.Fonts;
 using Mossgate.Bake.Pipeline;
 using Mossgate.Bake.Sheets;
@@ -19,6 +20,7 @@ public static class Program
         new ArtStage(),
         new FontStage(),
         new SoundBakeStage(),
+        new DataStage(),
     ];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);

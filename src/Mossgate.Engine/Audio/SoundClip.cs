@@ -14,7 +14,20 @@ public sealed class SoundClip
         SampleRate = sampleRate;
         Channels = channels;
         Samples = samples;
+        FrameCount = samples.Length / channels;
     }
+
+    private SoundClip(string name, int sampleRate, int channels, int frameCount)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        Samples = [];
+        FrameCount = frameCount;
+    }
+
+    /// <summary>The same clip without its samples: enough for timing while a device plays the file itself.</summary>
+    public SoundClip WithoutSamples() => new(Name, SampleRate, Channels, FrameCount);
 
     /// <summary>The clip's name: its file name without the extension.</summary>
     public string Name { get; }
@@ -29,7 +42,7 @@ public sealed class SoundClip
     public short[] Samples { get; }
 
     /// <summary>Samples per channel.</summary>
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount { get; }
 
     /// <summary>Length in seconds.</summary>
     public double Duration => (double)FrameCount / SampleRate;

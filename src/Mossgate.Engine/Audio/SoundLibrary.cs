@@ -7,10 +7,18 @@ namespace Mossgate.Engine.Audio;
 public sealed class SoundLibrary
 {
     private readonly string? root;
+    private readonly bool keepSamples;
     private readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
 
-    /// <summary>A library over the baked folder; null gives a library that only holds what is added.</summary>
-    public SoundLibrary(string? bakedFolder) => root = bakedFolder;
+    /// <summary>
+    /// A library over the baked folder; null gives a library that only holds what is added. Without
+    /// <paramref name="keepSamples"/> clips keep only their timing, for a device that reads the files itself.
+    /// </summary>
+    public SoundLibrary(string? bakedFolder, bool keepSamples = false)
+    {
+        root = bakedFolder;
+        this.keepSamples = keepSamples;
+    }
 
     /// <summary>True when a clip of this name can be had.</summary>
     public bool Contains(string name) => clips.ContainsKey(name) || (root is not null && File.Exists(PathOf(name)));
@@ -28,7 +36,12 @@ public sealed class SoundLibrary
             throw new FileNotFoundException($"No sound named '{name}'.");
         }
 
-        clip = WavReader.Read(PathOf(name));
+        clip = WavReader.Read(PathOf(name), name);
+        if (!keepSamples)
+        {
+            clip = clip.WithoutSamples();
+        }
+
         clips[name] = clip;
         return clip;
     }

@@ -10,11 +10,10 @@ public static class WavReader
     private const int FmtMinimumSize = 16;
 
     /// <summary>Reads a WAV file; the clip is named after the file. Throws <see cref="InvalidDataException"/> naming the file.</summary>
-    public static SoundClip Read(string path)
-    {
-        var bytes = File.ReadAllBytes(path);
-        return Read(bytes, Path.GetFileNameWithoutExtension(path), path);
-    }
+    public static SoundClip Read(string path) => Read(path, Path.GetFileNameWithoutExtension(path));
+
+    /// <summary>Reads a WAV file under the given clip name.</summary>
+    public static SoundClip Read(string path, string name) => Read(File.ReadAllBytes(path), name, path);
 
     /// <summary>Reads WAV bytes; <paramref name="source"/> is what errors call it (a path, usually).</summary>
     public static SoundClip Read(ReadOnlySpan<byte> data, string name, string source)

@@ -5,6 +5,9 @@ namespace Mossgate.Engine.Platform;
 /// <summary>Writes log lines to text writers: errors to one (standard error), information to another.</summary>
 public sealed class TextLogSink : ILogSink
 {
+    /// <summary>Marks the game's own error lines apart from what libraries print to the same stream.</summary>
+    public const string ErrorPrefix = "error: ";
+
     private readonly TextWriter errors;
     private readonly TextWriter? infos;
 
@@ -21,7 +24,7 @@ public sealed class TextLogSink : ILogSink
     {
         if (level == LogLevel.Error)
         {
-            errors.WriteLine(line);
+            errors.WriteLine(ErrorPrefix + line);
         }
         else
         {

@@ -8,7 +8,7 @@ namespace Mossgate.Engine.Ui;
 /// A baked font: glyph bitmaps in atlas pages plus metrics, measured and laid out at any pixel size.
 /// Text is taken in composed form, so "a" followed by a combining tilde is drawn and measured as "ã".
 /// </summary>
-public sealed class GlyphFont
+public sealed class GlyphFont : IUiFont
 {
     public const string Folder = "fonts";
 
@@ -50,6 +50,28 @@ public sealed class GlyphFont
     public string FolderPath { get; }
 
     public IReadOnlyList<AtlasPageInfo> Pages { get; }
+
+    /// <summary>The draw number of the font's first page, once its pages are registered.</summary>
+    public int FirstDrawPage { get; private set; }
+
+    /// <summary>Adds the font's pages to the registry, so its glyphs name pages the host knows.</summary>
+    public void RegisterPages(PageRegistry registry)
+    {
+        for (int i = 0; i < Pages.Count; i++)
+        {
+            int page = registry.Register(Path.Combine(FolderPath, Pages[i].File));
+            if (i == 0)
+            {
+                FirstDrawPage = page;
+            }
+        }
+    }
+
+    UiGlyph IUiFont.Glyph(char c)
+    {
+        Glyph g = GlyphFor(c);
+        return new UiGlyph(FirstDrawPage + g.Page, g.Source.X, g.Source.Y, g.Source.Width, g.Source.Height, g.Advance, g.BearingX, g.BearingY);
+    }
 
     /// <summary>Reads fonts/&lt;name&gt;.json from a baked folder.</summary>
     /// <exception cref="FileNotFoundException">No font of that name was baked.</exception>

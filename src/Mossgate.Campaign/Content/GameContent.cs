@@ -1,0 +1,101 @@
+using Mossgate.Engine.Animation;
+using Mossgate.Engine.Audio;
+using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
+
+namespace Mossgate.Campaign.Content;
+
+/// <summary>
+/// The baked content the game draws and plays: the atlas, the three fonts, the sounds and the rigs.
+/// Loaded once per stage; a missing picture, sound or rig is an error that names it.
+/// </summary>
+public sealed class GameContent
+{
+    private readonly Dictionary<string, AnimationSet> animations = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Rig, string Skin), RigBinding> bindings = [];
+
+    private GameContent(string bakedFolder, AtlasIndex atlas, GlyphFont title, GlyphFont text, GlyphFont bold, SoundLibrary sounds)
+    {
+        BakedFolder = bakedFolder;
+        Atlas = atlas;
+        TitleFont = title;
+        TextFont = text;
+        BoldFont = bold;
+        Sounds = sounds;
+    }
+
+    public string BakedFolder { get; }
+
+    public AtlasIndex Atlas { get; }
+
+    /// <summary>Alegreya, for titles and the logo.</summary>
+    public GlyphFont TitleFont { get; }
+
+    /// <summary>Nunito, for running text.</summary>
+    public GlyphFont TextFont { get; }
+
+    /// <summary>Nunito bold, for buttons and numbers.</summary>
+    public GlyphFont BoldFont { get; }
+
+    public SoundLibrary Sounds { get; }
+
+    /// <summary>Reads the baked folder and registers every page with the stage, the atlas first.</summary>
+    public static GameContent Load(Stage stage, string bakedFolder)
+    {
+        AtlasIndex atlas = AtlasIndex.LoadBaked(bakedFolder);
+        PageRegistry pages = stage.Shared<PageRegistry>();
+        pages.RegisterAtlas(atlas);
+        GlyphFont title = GlyphFont.LoadBaked(bakedFolder, "title");
+        GlyphFont text = GlyphFont.LoadBaked(bakedFolder, "text");
+        GlyphFont bold = GlyphFont.LoadBaked(bakedFolder, "text-bold");
+        foreach (GlyphFont font in new[] { title, text, bold })
+        {
+            font.RegisterPages(pages);
+        }
+
+        var content = new GameContent(bakedFolder, atlas, title, text, bold, new SoundLibrary(bakedFolder));
+        AudioSystem.For(stage).Library = content.Sounds;
+        stage.Shared<Holder>().Content = content;
+        return content;
+    }
+
+    /// <summary>The content loaded for this stage.</summary>
+    public static GameContent Of(Stage stage) =>
+        stage.Shared<Holder>().Content ?? throw new InvalidOperationException("The game's content is not loaded.");
+
+    /// <summary>A picture by its art path, e.g. "props/chest".</summary>
+    public SpriteRegion Picture(string name) => Atlas.Get(name);
+
+    /// <summary>A sound by its baked name, e.g. "sounds/openChest" or "music/title".</summary>
+    public SoundClip Sound(string name) => Sounds.Get(name);
+
+    /// <summary>A rig with its clips and controllers, read once.</summary>
+    public AnimationSet Animations(string rig)
+    {
+        if (!animations.TryGetValue(rig, out AnimationSet? set))
+        {
+            set = AnimationSet.Load(BakedFolder, rig);
+            animations[rig] = set;
+        }
+
+        return set;
+    }
+
+    /// <summary>A rig dressed in one skin's pictures, shared by every figure that wears it.</summary>
+    public RigBinding Dress(string rig, string skin = Rig.DefaultSkin)
+    {
+        if (!bindings.TryGetValue((rig, skin), out RigBinding? binding))
+        {
+            binding = new RigBinding(Animations(rig).Rig, Atlas.TryGet, skin);
+            bindings[(rig, skin)] = binding;
+        }
+
+        return binding;
+    }
+
+    private sealed class Holder
+    {
+        public GameContent? Content;
+    }
+}

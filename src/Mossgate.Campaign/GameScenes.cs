@@ -1,0 +1,15 @@
+using Mossgate.Campaign.Screens;
+using Mossgate.Engine.Scenes;
+
+namespace Mossgate.Campaign;
+
+/// <summary>The list of scenes: each name with the builder that lays it out.</summary>
+public static class GameScenes
+{
+    public static void Register(Stage stage)
+    {
+        stage.Scenes.Register(SceneNames.Boot, BootScene.Build);
+        stage.Scenes.Register(SceneNames.Loading, LoadingScreen.Build);
+        stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
+    }
+}
