@@ -1,3 +1,4 @@
+using Mossgate.Campaign.Dev;
 using Mossgate.Campaign.Screens;
 using Mossgate.Engine.Scenes;
 
@@ -11,5 +12,6 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.Boot, BootScene.Build);
         stage.Scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
+        stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
     }
 }

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Screens;
+using Mossgate.Engine.Animation;
+using Mossgate.Engine.Audio;
+using Mossgate.Engine.Cameras;
+using Mossgate.Engine.Navigation;
+using Mossgate.Engine.Particles;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Core.Loading;
+
+namespace Mossgate.Campaign.Dev;
+
+/// <summary>
+/// The engine's developer scene: painted terrain from a map, a rigged figure walking found paths around
+/// walls, a pit and a gate, drifting particles, an ambience and footsteps, and a panel with text and buttons.
+/// </summary>
+public static class PlaygroundScene
+{
+    public const string MapName = "Playground";
+
+    /// <summary>Objects sort in the world layer above the ground.</summary>
+    public const int WorldLayer = 0;
+
+    public static void Build(Stage stage)
+    {
+        var state = new Built();
+        MapObjectCatalog catalog = new MapObjectCatalog()
+            .Add("HeroStart", (s, o, _) => (state.Walker = Walker(s, o.Centre)).Object)
+            .Add("Door", (s, o, _) => (state.Gate = Gate(s, o)).Object, "open")
+            .Add("Sign", (s, o, _) => Sign(s, o, state), "text")
+            .Add("Lever", (s, o, level) => Lever(s, o, level, state), "door");
+        LevelScene level = LevelBuilder.Build(stage, MapName, catalog);
+
+        SceneObject camera = stage.Create("PlayerNormalVCam");
+        FollowCamera follow = camera.Add(new FollowCamera { Priority = 10, DampingX = 0.3f, DampingY = 0.3f, SoftZoneWidth = 0.04f });
+        follow.Follow = state.Walker?.Transform;
+
+        Leaves(stage, level.Map);
+        SceneObject ambience = stage.Create("Ambience");
+        ambience.Add(new SoundSource { Clip = GameContent.Of(stage).Sound("sounds/basicExterior1"), Loop = true, Volume = 0.6f, PlayOnEnable = true });
+        Panel(stage, state);
+    }
+
+    private static PlaygroundWalker Walker(Stage stage, Vector2 at)
+    {
+        GameContent content = GameContent.Of(stage);
+        SceneObject walker = stage.Create("Walker");
+        walker.Position = at;
+        walker.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, LinearDamping = 0f });
+        walker.Add(new CircleCollider { Radius = 0.3f });
+        walker.Add(new SpriteRenderer { SortingLayer = WorldLayer });
+        Animator animator = walker.Add(new Animator(content.Animations("walker").Controller("walker"), content.Dress("walker")));
+        return walker.Add(new PlaygroundWalker
+        {
+            Animator = animator,
+            Paths = walker.Add(new PathRequester { Radius = 0.3f }),
+            Body = walker.Get<Body>(),
+            Steps = walker.Add<SoundSource>(),
+            Footstep = content.Sound("sounds/hitWood"),
+        });
+    }
+
+    private static PlaygroundGate Gate(Stage stage, TiledObject obj)
+    {
+        SceneObject gate = stage.Create(obj.Name);
+        gate.Position = obj.Centre;
+        var box = gate.Add(new BoxCollider { Size = obj.Size });
+        var picture = gate.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/crate"), SortingLayer = WorldLayer });
+        gate.Transform.LocalScale = new Vector2(obj.Size.X / picture.Sprite!.Size.X, obj.Size.Y / picture.Sprite.Size.Y);
+        PlaygroundGate component = gate.Add(new PlaygroundGate { Collider = box, Picture = picture, Area = NavRect.FromCentre(obj.Centre, obj.Size) });
+        component.SetOpen(obj.Properties.GetBool("open", true));
+        return component;
+    }
+
+    private static SceneObject Sign(Stage stage, TiledObject obj, Built state)
+    {
+        state.SignText = obj.Properties.GetString("text");
+        SceneObject sign = stage.Create(obj.Name);
+        sign.Position = obj.Centre;
+        sign.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/crate"), SortingLayer = WorldLayer });
+        return sign;
+    }
+
+    private static SceneObject Lever(Stage stage, TiledObject obj, LevelScene level, Built state)
+    {
+        SceneObject lever = stage.Create(obj.Name);
+        lever.Position = obj.Centre;
+        lever.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/chest/body"), SortingLayer = WorldLayer });
+        state.LeverDoorId = obj.Properties.GetObjectId("door");
+        return lever;
+    }
+
+    private static void Leaves(Stage stage, LevelMap map)
+    {
+        SceneObject leaves = stage.Create("DriftingLeaves");
+        leaves.Position = new Vector2(map.Terrain.Width * map.Terrain.CellSize * 0.5f, map.Terrain.Height * map.Terrain.CellSize * 0.5f);
+        leaves.Add(new ParticleEmitter
+        {
+            Sprite = GameContent.Of(stage).Picture("props/crate"),
+            MaxParticles = 80,
+            Rate = 10f,
+            SpawnRadius = 12f,
+            LifetimeMin = 4f,
+            LifetimeMax = 7f,
+            SpeedMin = 0.2f,
+            SpeedMax = 0.6f,
+            Direction = -30f,
+            Spread = 60f,
+            StartSize = 0.12f,
+            EndSize = 0.08f,
+            StartColor = Color.FromHex("#cfe37a"),
+            EndColor = Color.FromHex("#cfe37a00"),
+            NoiseEnabled = true,
+            NoiseStrength = 0.8f,
+            SortingLayer = WorldLayer + 10,
+        });
+    }
+
+    private static void Panel(Stage stage, Built state)
+    {
+        UiBuilder ui = UiLook.Builder(stage);
+        ui.TextSize = 32f;
+        Canvas canvas = ui.Canvas("PlaygroundUI", sortingOrder: 10);
+        UiImage panel = ui.Panel(canvas.Object, "PlaygroundPanel", UiAnchor.TopRight, new Vector2(-300, -260), new Vector2(560, 480));
+        ui.Text(panel.Object, "Title", "Playground", UiAnchor.Top, new Vector2(0, -50), new Vector2(500, 60), 46f);
+        UiText info = ui.Text(panel.Object, "Sign", state.SignText, UiAnchor.Top, new Vector2(0, -120), new Vector2(500, 70), 26f);
+        info.Font = GameContent.Of(stage).TextFont;
+        UiButton walk = ui.Button(panel.Object, "WalkButton", "Walk somewhere", UiAnchor.Top, new Vector2(0, -205), new Vector2(440, 64), () => state.Walker?.WalkSomewhere());
+        ui.Button(panel.Object, "GateButton", "Open or close the gate", UiAnchor.Top, new Vector2(0, -285), new Vector2(440, 64), () => state.Gate?.Toggle());
+        UiButton back = ui.Button(panel.Object, "BackButton", "Back to the title", UiAnchor.Top, new Vector2(0, -365), new Vector2(440, 64), () => Loader.Load(stage, SceneNames.MainMenu));
+        ui.Screen(panel.Object, cancelButton: back, firstSelected: walk);
+    }
+
+    private sealed class Built
+    {
+        public PlaygroundWalker? Walker;
+        public PlaygroundGate? Gate;
+        public string SignText = string.Empty;
+        public int LeverDoorId;
+    }
+}
