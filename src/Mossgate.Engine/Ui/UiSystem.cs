@@ -71,6 +71,14 @@ public sealed partial class UiSystem : StageSystem, IScreenLayer
         return new Vector2(down.X, LayoutHeight - down.Y);
     }
 
+    /// <summary>A point in screen layout units (y up) to window pixels (y down).</summary>
+    public Vector2 LayoutToPixels(Vector2 layout)
+    {
+        Vector2 window = Window;
+        Vector2 offset = (window - (new Vector2(LayoutWidth, LayoutHeight) * Scale)) * 0.5f;
+        return offset + (new Vector2(layout.X, LayoutHeight - layout.Y) * Scale);
+    }
+
     /// <summary>Adds the interface's quads to the frame, laying it out again first.</summary>
     public void Submit(DrawList list) => Layout(list);
 
