@@ -70,8 +70,7 @@ public static class PlaygroundScene
         SceneObject gate = stage.Create(obj.Name);
         gate.Position = obj.Centre;
         var box = gate.Add(new BoxCollider { Size = obj.Size });
-        var picture = gate.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/crate"), SortingLayer = WorldLayer });
-        gate.Transform.LocalScale = new Vector2(obj.Size.X / picture.Sprite!.Size.X, obj.Size.Y / picture.Sprite.Size.Y);
+        var picture = gate.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/gate_bars"), SortingLayer = WorldLayer, Offset = new Vector2(0, -obj.Size.Y * 0.5f) });
         PlaygroundGate component = gate.Add(new PlaygroundGate { Collider = box, Picture = picture, Area = NavRect.FromCentre(obj.Centre, obj.Size) });
         component.SetOpen(obj.Properties.GetBool("open", true));
         return component;
@@ -82,7 +81,7 @@ public static class PlaygroundScene
         state.SignText = obj.Properties.GetString("text");
         SceneObject sign = stage.Create(obj.Name);
         sign.Position = obj.Centre;
-        sign.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/crate"), SortingLayer = WorldLayer });
+        sign.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/sign"), SortingLayer = WorldLayer });
         return sign;
     }
 
@@ -90,7 +89,7 @@ public static class PlaygroundScene
     {
         SceneObject lever = stage.Create(obj.Name);
         lever.Position = obj.Centre;
-        lever.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/chest/body"), SortingLayer = WorldLayer });
+        lever.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/lever/base"), SortingLayer = WorldLayer });
         state.LeverDoorId = obj.Properties.GetObjectId("door");
         return lever;
     }
@@ -101,7 +100,7 @@ public static class PlaygroundScene
         leaves.Position = new Vector2(map.Terrain.Width * map.Terrain.CellSize * 0.5f, map.Terrain.Height * map.Terrain.CellSize * 0.5f);
         leaves.Add(new ParticleEmitter
         {
-            Sprite = GameContent.Of(stage).Picture("props/crate"),
+            Sprite = GameContent.Of(stage).Picture("fx/leaf"),
             MaxParticles = 80,
             Rate = 10f,
             SpawnRadius = 12f,
@@ -111,10 +110,10 @@ public static class PlaygroundScene
             SpeedMax = 0.6f,
             Direction = -30f,
             Spread = 60f,
-            StartSize = 0.12f,
-            EndSize = 0.08f,
-            StartColor = Color.FromHex("#cfe37a"),
-            EndColor = Color.FromHex("#cfe37a00"),
+            StartSize = 0.22f,
+            EndSize = 0.16f,
+            StartColor = Color.White,
+            EndColor = Color.White.WithAlpha(0f),
             NoiseEnabled = true,
             NoiseStrength = 0.8f,
             SortingLayer = WorldLayer + 10,
