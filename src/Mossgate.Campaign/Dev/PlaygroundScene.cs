@@ -29,12 +29,7 @@ public static class PlaygroundScene
     public static void Build(Stage stage)
     {
         var state = new Built();
-        MapObjectCatalog catalog = new MapObjectCatalog()
-            .Add("HeroStart", (s, o, _) => (state.Walker = Walker(s, o.Centre)).Object)
-            .Add("Door", (s, o, _) => (state.Gate = Gate(s, o)).Object, "open")
-            .Add("Sign", (s, o, _) => Sign(s, o, state), "text")
-            .Add("Lever", (s, o, level) => Lever(s, o, level, state), "door");
-        LevelScene level = LevelBuilder.Build(stage, MapName, catalog);
+        LevelScene level = LevelBuilder.Build(stage, MapName, Catalog(state));
 
         SceneObject camera = stage.Create("PlayerNormalVCam");
         FollowCamera follow = camera.Add(new FollowCamera { Priority = 10, DampingX = 0.3f, DampingY = 0.3f, SoftZoneWidth = 0.04f });
@@ -45,6 +40,15 @@ public static class PlaygroundScene
         ambience.Add(new SoundSource { Clip = GameContent.Of(stage).Sound("sounds/basicExterior1"), Loop = true, Volume = 0.6f, PlayOnEnable = true });
         Panel(stage, state);
     }
+
+    /// <summary>The map object types the Playground's map may use.</summary>
+    public static MapObjectCatalog Catalog() => Catalog(new Built());
+
+    private static MapObjectCatalog Catalog(Built state) => new MapObjectCatalog()
+        .Add("HeroStart", (s, o, _) => (state.Walker = Walker(s, o.Centre)).Object)
+        .Add("Door", (s, o, _) => (state.Gate = Gate(s, o)).Object, "open")
+        .Add("Sign", (s, o, _) => Sign(s, o, state), "text")
+        .Add("Lever", (s, o, level) => Lever(s, o, level, state), "door");
 
     private static PlaygroundWalker Walker(Stage stage, Vector2 at)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgate.Campaign.Content;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core.Loading;
@@ -14,6 +15,8 @@ public static class LoadingScreen
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas("LoadingCanvas");
         ui.Image(canvas.Object, "Backdrop", null, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiLook.Night);
-        ui.Text(canvas.Object, "LoadingText", "…", UiAnchor.BottomRight, new Vector2(-80, 60), new Vector2(200, 60));
+        GameContent content = GameContent.Of(stage);
+        ui.Image(canvas.Object, "Glow", content.Picture("fx/glow"), UiAnchor.BottomRight, new Vector2(-120, 120), new Vector2(220, 220), UiLook.Gold.WithAlpha(0.5f));
+        ui.Image(canvas.Object, "Crystal", content.Picture("collectables/crystal_coin/large"), UiAnchor.BottomRight, new Vector2(-120, 120), new Vector2(90, 110));
     }
 }
