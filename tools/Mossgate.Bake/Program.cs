@@ -3,6 +3,7 @@ using Mossgate.Bake.Fonts;
 using Mossgate.Bake.Pipeline;
 using Mossgate.Bake.Sheets;
 using Mossgate.Bake.Sound;
+using Mossgate.Bake.Terrain;
 
 namespace Mossgate.Bake;
 
@@ -18,6 +19,7 @@ public static class Program
         new ArtStage(),
         new FontStage(),
         new SoundBakeStage(),
+        new TerrainStage(),
     ];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
