@@ -5,5 +5,6 @@ public static class DetailPainters
 {
     public static IReadOnlyList<IDetailPainter> All { get; } =
     [
+        new WallFaces(),
     ];
 }

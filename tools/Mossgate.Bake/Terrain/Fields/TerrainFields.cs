@@ -12,7 +12,7 @@ public sealed class TerrainFields
     // How far the path's and the water's square cells are rounded, and how much their edges wander, in units.
     private const float PathRounding = 0.4f;
     private const float PathWander = 0.14f;
-    private const float WaterRounding = 0.18f;
+    private const float WaterRounding = 0.4f;
     private const float WaterWander = 0.05f;
 
     public TerrainFields(TerrainGrid map, TerrainLayout layout, uint seed)

@@ -105,4 +105,21 @@ public sealed record WallLook(
     SKColor BlockLight,
     SKColor Coping,
     SKColor[] Hangings,
-    float HangingDensity);
+    float HangingDensity)
+{
+    /// <summary>What hangs over the face's top edge.</summary>
+    public HangingStyle Hanging { get; init; } = HangingStyle.Moss;
+}
+
+/// <summary>What grows or hangs down over a wall's face.</summary>
+public enum HangingStyle
+{
+    /// <summary>Drapes of moss and leafy vines.</summary>
+    Moss,
+
+    /// <summary>Thick roots that wrap the stones.</summary>
+    Roots,
+
+    /// <summary>Icicles and frost.</summary>
+    Icicles,
+}

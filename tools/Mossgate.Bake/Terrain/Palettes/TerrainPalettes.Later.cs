@@ -85,5 +85,6 @@ public static partial class TerrainPalettes
         new PitLook([C(0x7d8a9a), C(0x6a7686), C(0x566272)], C(0xf4f9fb), C(0x3a5f8a), C(0xd0e6f2), C(0x9fc3dc), C(0x7aa4c4), DepthStyle.Crystals),
         new WallLook(WallTopStyle.Rock, C(0xe6eef3), C(0xbccbd6), C(0xf3f7fa), C(0xffffff),
             WallFaceStyle.Rock, [C(0x7d8a9a), C(0x6e7b8c), C(0x8b98a8)], C(0x3e4858), C(0xb5c3d2), C(0xf3f8fb),
-            [C(0x8ff0ff), C(0xc7ecf7)], 0.5f));
+            [C(0xd6f4ff), C(0xffffff)], 0.8f)
+        { Hanging = HangingStyle.Icicles });
 }

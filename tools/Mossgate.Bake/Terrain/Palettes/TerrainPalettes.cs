@@ -44,7 +44,8 @@ public static partial class TerrainPalettes
         new PitLook([C(0x5c5048), C(0x4b4140), C(0x3b3234)], C(0x8c7459), C(0x0d1118), C(0x2a3846), C(0x223040), C(0x161e2a), DepthStyle.Roots),
         new WallLook(WallTopStyle.Stone, C(0x2e2b2f), C(0x1d1b20), C(0x3d393f), C(0x58525c),
             WallFaceStyle.Brick, [C(0x6e6761), C(0x5f5954), C(0x7a736b)], C(0x2a2624), C(0x9d958c), C(0x8a827a),
-            [C(0x5a3d28), C(0x7b5637)], 1.3f));
+            [C(0x5a3d28), C(0x7b5637)], 1.3f)
+        { Hanging = HangingStyle.Roots });
 
     /// <summary>High and windy: pale grass, broken rock walls and wide chasms with the sky below.</summary>
     public static TerrainPalette Cliffs => new(
