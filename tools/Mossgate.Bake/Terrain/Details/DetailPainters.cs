@@ -5,6 +5,7 @@ public static class DetailPainters
 {
     public static IReadOnlyList<IDetailPainter> All { get; } =
     [
+        new WallTops(),
         new WallFaces(),
     ];
 }
