@@ -5,6 +5,11 @@ public static class DetailPainters
 {
     public static IReadOnlyList<IDetailPainter> All { get; } =
     [
+        new GroundDetails(),
+        new PathDetails(),
+        new WaterDetails(),
+        new PitDepths(),
+        new PitRims(),
         new WallTops(),
         new WallFaces(),
     ];

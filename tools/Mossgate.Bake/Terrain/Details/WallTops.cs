@@ -13,6 +13,9 @@ public sealed class WallTops : IDetailPainter
     // Units: how far a crown may reach past the wall's edge over open ground.
     private const float Overhang = 0.2f;
 
+    // Units: moss grows on stone near the rooms, not deep in the dark beyond.
+    private const float MossReach = 1.5f;
+
     public void AddTo(DecorationList list, TerrainFields fields, TerrainPalette palette)
     {
         var look = palette.Wall;
@@ -76,7 +79,7 @@ public sealed class WallTops : IDetailPainter
             for (var gx = 0; gx < (int)(layout.Width / spacing); gx++)
             {
                 var random = new ScatterRandom(fields.Seed, gx, gy, 802);
-                if (random.Next() > 0.55f)
+                if (random.Next() > 0.22f)
                     continue;
                 var x = layout.MinX + (gx + random.Next()) * spacing;
                 var y = layout.MinY + (gy + random.Next()) * spacing;
@@ -85,7 +88,7 @@ public sealed class WallTops : IDetailPainter
                     continue;
                 var (px, py) = layout.PixelOf(x, y);
                 var rock = Boulder.Make(px, py, radius * layout.PixelsPerUnit, ref random);
-                list.Add(DetailLayer.WallTop, rock.Bounds, canvas => rock.Draw(canvas, palette.Ink, palette.Wall.TopDark, palette.Wall.TopMid, palette.Wall.TopLight, palette.Shadow));
+                list.Add(DetailLayer.WallTop, rock.Bounds, canvas => rock.Draw(canvas, palette.Ink, palette.Wall.TopBase, palette.Wall.TopMid, palette.Wall.TopLight, palette.Shadow));
             }
         }
     }
@@ -104,7 +107,8 @@ public sealed class WallTops : IDetailPainter
                     continue;
                 var x = layout.MinX + (gx + random.Next()) * spacing;
                 var y = layout.MinY + (gy + random.Next()) * spacing;
-                if (fields.At(fields.Solid, x, y) < 0.12f)
+                var inside = fields.At(fields.Solid, x, y);
+                if (inside < 0.12f || inside > MossReach)
                     continue;
                 var (px, py) = layout.PixelOf(x, y);
                 var blobs = Enumerable.Range(0, 3 + random.Below(4))

@@ -10,10 +10,14 @@ namespace Mossgate.Bake.Terrain.Fields;
 public sealed class TerrainFields
 {
     // How far the path's and the water's square cells are rounded, and how much their edges wander, in units.
-    private const float PathRounding = 0.4f;
+    private const float PathRounding = 0.28f;
     private const float PathWander = 0.14f;
-    private const float WaterRounding = 0.4f;
+    private const float WaterRounding = 0.55f;
     private const float WaterWander = 0.05f;
+
+    // Where the blurred coverage counts as inside: below a half, so rounding does not shrink small ponds.
+    private const float PathThreshold = 0.38f;
+    private const float WaterThreshold = 0.4f;
 
     public TerrainFields(TerrainGrid map, TerrainLayout layout, uint seed)
     {
@@ -36,8 +40,8 @@ public sealed class TerrainFields
 
         Solid = Exact(kinds, IsWallMass);
         Pit = Exact(kinds, k => k == TerrainKind.Pit);
-        Water = Rounded(kinds, k => k == TerrainKind.Water, k => k == TerrainKind.Water, WaterRounding, WaterWander, 11);
-        Path = Rounded(kinds, k => k == TerrainKind.Path, TerrainKinds.IsWalkable, PathRounding, PathWander, 23);
+        Water = Rounded(kinds, k => k == TerrainKind.Water, k => k == TerrainKind.Water, WaterRounding, WaterWander, WaterThreshold, 11);
+        Path = Rounded(kinds, k => k == TerrainKind.Path, TerrainKinds.IsWalkable, PathRounding, PathWander, PathThreshold, 23);
         PitDrop = Grid.DistanceUpTo(i => Pit[i] <= 0);
         WaterDrop = Grid.DistanceUpTo(i => Water[i] <= 0);
         WallAbove = Grid.DistanceUpTo(i => Solid[i] > 0);
@@ -89,7 +93,7 @@ public sealed class TerrainFields
     /// cells become a winding shape with no step where tiles meet; it stays inside <paramref name="allowed"/>.
     /// </summary>
     private float[] Rounded(TerrainKind[] kinds, Func<TerrainKind, bool> member, Func<TerrainKind, bool> allowed,
-        float rounding, float wander, int salt)
+        float rounding, float wander, float threshold, int salt)
     {
         var cover = kinds.Select(k => member(k) ? 1f : 0f).ToArray();
         Grid.Blur(cover, rounding * Grid.SamplesPerUnit);
@@ -102,7 +106,7 @@ public sealed class TerrainFields
                 var (x, y) = Grid.WorldOf(i, j);
                 var n = noise.Signed(x * 0.9f, y * 0.9f, 2) + 0.4f * noise.Signed(x * 4f + 50, y * 4f, 1);
                 var index = j * Grid.Width + i;
-                inside[index] = allowed(kinds[index]) && cover[index] + n * wander * 2.5f > 0.5f;
+                inside[index] = allowed(kinds[index]) && cover[index] + n * wander * 2.5f > threshold;
             }
         });
         return Scaled(DistanceField.Signed(inside, Grid.Width, Grid.Height));

@@ -17,13 +17,17 @@ public readonly struct CellNoise
         this.jitter = jitter;
     }
 
-    /// <summary>At a point in cell units: nearest distance, second distance, and the nearest cell's hash.</summary>
-    public (float Near, float Second, uint Cell) At(float x, float y)
+    /// <summary>
+    /// At a point in cell units: nearest distance, second distance, the nearest cell's hash and the point's offset
+    /// from that cell's centre.
+    /// </summary>
+    public (float Near, float Second, uint Cell, float Dx, float Dy) At(float x, float y)
     {
         var cx = (int)MathF.Floor(x);
         var cy = (int)MathF.Floor(y);
         float near = float.MaxValue, second = float.MaxValue;
         uint cell = 0;
+        float ox = 0, oy = 0;
         for (var dy = -1; dy <= 1; dy++)
         {
             for (var dx = -1; dx <= 1; dx++)
@@ -37,6 +41,8 @@ public readonly struct CellNoise
                     second = near;
                     near = d;
                     cell = h;
+                    ox = x - px;
+                    oy = y - py;
                 }
                 else if (d < second)
                 {
@@ -44,6 +50,6 @@ public readonly struct CellNoise
                 }
             }
         }
-        return (near, second, cell);
+        return (near, second, cell, ox, oy);
     }
 }

@@ -49,18 +49,18 @@ public sealed class GroundShading
     private Vector3 Patches(float x, float y)
     {
         var n = patches.Fractal(x * 0.3f, y * 0.3f, 3);
-        var c = Rgb.Mix(baseColour, dark, Rgb.Smooth(0.43f, 0.37f, n));
-        c = Rgb.Mix(c, light, Rgb.Smooth(0.57f, 0.63f, n));
+        var c = Rgb.Mix(baseColour, dark, Rgb.Smooth(0.4f, 0.35f, n) * 0.8f);
+        c = Rgb.Mix(c, light, Rgb.Smooth(0.54f, 0.6f, n));
         var b = blotches.Fractal(x * 0.85f, y * 1.1f, 2);
         c = Rgb.Mix(c, bright, Rgb.Smooth(0.66f, 0.7f, b) * 0.75f);
         var s = shade.Fractal(x * 1.3f, y * 1.6f, 2);
-        return Rgb.Mix(c, dark, Rgb.Smooth(0.31f, 0.27f, s) * 0.6f);
+        return Rgb.Mix(c, dark, Rgb.Smooth(0.3f, 0.26f, s) * 0.35f);
     }
 
     /// <summary>Packed earth with fine dry cracks.</summary>
     private Vector3 Earth(Vector3 c, float x, float y)
     {
-        var (near, second, _) = stones.At(x * 1.1f, y * 1.1f);
+        var (near, second, _, _, _) = stones.At(x * 1.1f, y * 1.1f);
         var crack = Rgb.Smooth(0.05f, 0.01f, second - near) * (0.3f + 0.5f * grain.Fractal(x * 2f, y * 2f, 1));
         return Rgb.Mix(c, detailDark, crack);
     }
@@ -68,7 +68,7 @@ public sealed class GroundShading
     /// <summary>Worn flagstones: each stone its own tone, joints dark with moss, a bevel catching the light.</summary>
     private Vector3 Flagstones(Vector3 c, float x, float y)
     {
-        var (near, second, cell) = stones.At(x * 1.35f, y * 1.6f);
+        var (near, second, cell, _, _) = stones.At(x * 1.35f, y * 1.6f);
         var tone = TerrainHash.Unit(cell);
         var stone = tone < 0.33f ? Rgb.Mix(c, dark, 0.5f) : tone < 0.66f ? c : Rgb.Mix(c, light, 0.6f);
         var gap = second - near;

@@ -14,6 +14,9 @@ public sealed class WallShading
     private const float OutlinePixels = 2.6f;
     private const float RimPixels = 5f;
 
+    // How much darker stone gets far into the wall mass.
+    private const float DeepDarkening = 0.55f;
+
     private readonly WallLook look;
     private readonly Vector3 topBase, topDark, topMid, topLight, ink;
     private readonly ValueNoise shade, leaves;
@@ -43,6 +46,11 @@ public sealed class WallShading
             WallTopStyle.Hedge => Leaves(x, y, 5f),
             _ => Rgb.Mix(topBase, topDark, Rgb.Smooth(0.45f, 0.6f, shade.Fractal(x * 0.8f, y * 0.8f, 3))),
         };
+        // Indoors the mass beyond the rooms sinks into darkness, so the rooms read as lit.
+        if (look.Top == WallTopStyle.Stone)
+            c = Rgb.Scale(c, 1f - DeepDarkening * Rgb.Smooth(0.6f, 4f, inside));
+        else if (look.Top == WallTopStyle.Rock)
+            c = Rgb.Scale(c, 1f - DeepDarkening * 0.4f * Rgb.Smooth(1f, 6f, inside));
         var px = inside * TerrainScale.PixelsPerUnit;
         if (look.Top != WallTopStyle.Canopy)
             c = Rgb.Mix(c, topLight, Rgb.Smooth(OutlinePixels + RimPixels, OutlinePixels, px) * 0.55f);
@@ -51,7 +59,7 @@ public sealed class WallShading
 
     private Vector3 Cobbles(float x, float y)
     {
-        var (near, second, cell) = cells.At(x * 2.6f, y * 3f);
+        var (near, second, cell, _, _) = cells.At(x * 2.6f, y * 3f);
         var stone = Rgb.Mix(topBase, topMid, TerrainHash.Unit(cell));
         stone = Rgb.Scale(stone, 1.12f - near * 0.35f);
         return Rgb.Mix(stone, topDark, Rgb.Smooth(0.1f, 0.05f, second - near));
@@ -59,9 +67,11 @@ public sealed class WallShading
 
     private Vector3 Facets(float x, float y)
     {
-        var (near, second, cell) = cells.At(x * 1.1f, y * 1.3f);
+        var (near, second, cell, dx, dy) = cells.At(x * 0.9f, y * 1.05f);
         var tone = TerrainHash.Unit(cell);
         var facet = tone < 0.3f ? topDark : tone < 0.75f ? topBase : topMid;
+        // Each stone is a low dome lit from the upper left.
+        facet = Rgb.Scale(facet, 1f + 0.45f * (dy - dx) * 0.7071f);
         facet = Rgb.Mix(facet, topLight, Rgb.Smooth(0.55f, 0.75f, shade.Fractal(x * 2f, y * 2f, 1)) * 0.35f);
         return Rgb.Mix(facet, Rgb.Scale(topDark, 0.8f), Rgb.Smooth(0.07f, 0.025f, second - near));
     }
