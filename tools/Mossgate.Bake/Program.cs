@@ -4,6 +4,7 @@ using Mossgate.Bake.Fonts;
 using Mossgate.Bake.Pipeline;
 using Mossgate.Bake.Sheets;
 using Mossgate.Bake.Sound;
+using Mossgate.Bake.Terrain;
 
 namespace Mossgate.Bake;
 
@@ -21,6 +22,7 @@ public static class Program
         new FontStage(),
         new SoundBakeStage(),
         new DataStage(),
+        new TerrainStage(),
     ];
 
     public static int Main(string[] args) => Run(args, Console.Out, Console.Error);

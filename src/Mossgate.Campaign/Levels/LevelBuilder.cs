@@ -27,6 +27,7 @@ public static class LevelBuilder
         }
 
         var level = new LevelScene(map);
+        TerrainArt.Create(stage, map, GameContent.Of(stage).BakedFolder);
         BuildWalls(stage, map);
         BuildPits(stage, map);
         Navigation.For(stage).UseGrid(map.Navigation);

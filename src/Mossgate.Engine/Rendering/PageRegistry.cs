@@ -46,6 +46,9 @@ public sealed class PageRegistry : ITexturePages
         }
     }
 
+    /// <summary>The file of a live page, or null for a released or made page.</summary>
+    public string? PathOf(int page) => IsLive(page) ? pages[page]!.Path : null;
+
     public bool IsLive(int index) => index >= 0 && index < pages.Count && pages[index] is not null;
 
     /// <summary>The page's pixels; a damaged file throws naming it.</summary>
