@@ -127,15 +127,15 @@ public static class PlaygroundScene
     private static void Panel(Stage stage, Built state)
     {
         UiBuilder ui = UiLook.Builder(stage);
-        ui.TextSize = 32f;
+        ui.TextSize = 26f;
         Canvas canvas = ui.Canvas("PlaygroundUI", sortingOrder: 10);
-        UiImage panel = ui.Panel(canvas.Object, "PlaygroundPanel", UiAnchor.TopRight, new Vector2(-300, -260), new Vector2(560, 480));
-        ui.Text(panel.Object, "Title", "Playground", UiAnchor.Top, new Vector2(0, -50), new Vector2(500, 60), 46f);
-        UiText info = ui.Text(panel.Object, "Sign", state.SignText, UiAnchor.Top, new Vector2(0, -120), new Vector2(500, 70), 26f);
+        UiImage panel = ui.Panel(canvas.Object, "PlaygroundPanel", UiAnchor.BottomLeft, new Vector2(250, 210), new Vector2(460, 380));
+        ui.Text(panel.Object, "Title", "Playground", UiAnchor.Top, new Vector2(0, -45), new Vector2(400, 50), 36f);
+        UiText info = ui.Text(panel.Object, "Sign", state.SignText, UiAnchor.Top, new Vector2(0, -100), new Vector2(400, 60), 22f);
         info.Font = GameContent.Of(stage).TextFont;
-        UiButton walk = ui.Button(panel.Object, "WalkButton", "Walk somewhere", UiAnchor.Top, new Vector2(0, -205), new Vector2(440, 64), () => state.Walker?.WalkSomewhere());
-        ui.Button(panel.Object, "GateButton", "Open or close the gate", UiAnchor.Top, new Vector2(0, -285), new Vector2(440, 64), () => state.Gate?.Toggle());
-        UiButton back = ui.Button(panel.Object, "BackButton", "Back to the title", UiAnchor.Top, new Vector2(0, -365), new Vector2(440, 64), () => Loader.Load(stage, SceneNames.MainMenu));
+        UiButton walk = ui.Button(panel.Object, "WalkButton", "Walk somewhere", UiAnchor.Top, new Vector2(0, -165), new Vector2(360, 54), () => state.Walker?.WalkSomewhere());
+        ui.Button(panel.Object, "GateButton", "Open or close the gate", UiAnchor.Top, new Vector2(0, -232), new Vector2(360, 54), () => state.Gate?.Toggle());
+        UiButton back = ui.Button(panel.Object, "BackButton", "Back to the title", UiAnchor.Top, new Vector2(0, -299), new Vector2(360, 54), () => Loader.Load(stage, SceneNames.MainMenu));
         ui.Screen(panel.Object, cancelButton: back, firstSelected: walk);
     }
 

@@ -23,6 +23,9 @@ public static class UiLook
             TextSize = 44f,
             PanelSprite = content.Atlas.TryGet("ui/panel", out SpriteRegion panel) ? panel : null,
             PanelBorder = UiEdges.All(24),
+            ButtonSprite = content.Atlas.TryGet("ui/button/normal", out SpriteRegion button) ? button : null,
+            ButtonBorder = UiEdges.All(32),
+            ButtonColor = Color.White,
             FocusColor = Gold,
         };
     }
