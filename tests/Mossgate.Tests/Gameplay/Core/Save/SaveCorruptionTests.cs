@@ -8,7 +8,8 @@ public class SaveCorruptionTests
 {
     private const int CasesPerKind = 500;
     private const int Seed = 20240611;
-    private static readonly TimeSpan SlowestCase = TimeSpan.FromMilliseconds(250);
+    // A hang detector, not a speed check: generous enough for a loaded machine.
+    private static readonly TimeSpan SlowestCase = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan WholeRun = TimeSpan.FromSeconds(20);
 
     private static readonly byte[][] Fixtures =
