@@ -11,7 +11,7 @@ public sealed class EnemyControllerTests
     private const double ShortestWindUp = 0.4;
     private const double LongestWindUp = 0.7;
 
-    public static TheoryData<string> MeleeRigs() => ["raider"];
+    public static TheoryData<string> MeleeRigs() => ["raider", "knight"];
 
     [Theory]
     [MemberData(nameof(MeleeRigs))]

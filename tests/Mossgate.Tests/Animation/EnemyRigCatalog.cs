@@ -34,6 +34,8 @@ internal static class EnemyRigCatalog
     public static readonly EnemyRigEntry[] All =
     [
         new("raider", "raider", ["default", "raider_red"], MeleeStates, MeleeParameters, ComboEvents),
+        new("knight", "knight", ["default"], [.. MeleeStates, "HeavyAttack", "4CounterAttack", "StayBack"], [.. MeleeParameters, "StayBack"],
+            ComboEvents),
     ];
 
     public static TheoryData<EnemyRigEntry> Entries()
