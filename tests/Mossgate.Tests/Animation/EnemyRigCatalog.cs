@@ -36,6 +36,11 @@ internal static class EnemyRigCatalog
         new("raider", "raider", ["default", "raider_red"], MeleeStates, MeleeParameters, ComboEvents),
         new("knight", "knight", ["default"], [.. MeleeStates, "HeavyAttack", "4CounterAttack", "StayBack"], [.. MeleeParameters, "StayBack"],
             ComboEvents),
+        new("archer", "archer", ["default"],
+            ["Idle", "Run", "Walk", "DamageHeavy", "KnockBack", "Into KnockOut", "Damage1", "Damage2", "Damage3", "LegDamage", "Fly Off",
+             "Death1", "Blocking", "Reload", "Release", "NormalAttack", "HeavyAttack", "JumpAttack", "EnemyIdle", "Falling", "Spawn"],
+            ["HorizontalMovement", "VerticalMovement", "Died"],
+            ["_PrepareShoot", "_ShootPoint", "_EndShoot", "_KnockReset", "FootStepSound"]),
     ];
 
     public static TheoryData<EnemyRigEntry> Entries()
