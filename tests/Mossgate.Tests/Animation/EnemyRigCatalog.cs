@@ -41,6 +41,10 @@ internal static class EnemyRigCatalog
              "Death1", "Blocking", "Reload", "Release", "NormalAttack", "HeavyAttack", "JumpAttack", "EnemyIdle", "Falling", "Spawn"],
             ["HorizontalMovement", "VerticalMovement", "Died"],
             ["_PrepareShoot", "_ShootPoint", "_EndShoot", "_KnockReset", "FootStepSound"]),
+        new("troll", "troll", ["default"],
+            ["EnemyIdle", "CombatIdle", "Run", "Attack1", "Attack2", "Smash", "Charge", "Sweep", "Roar", "Damage1", "Death1", "Death3", "Death4",
+             "Falling", "Spawn"],
+            [.. MeleeParameters.Where(p => p != "Blocking")], [.. ComboEvents, "HeavyAttackGroundFX"]),
     ];
 
     public static TheoryData<EnemyRigEntry> Entries()
