@@ -45,6 +45,9 @@ internal static class EnemyRigCatalog
             ["EnemyIdle", "CombatIdle", "Run", "Attack1", "Attack2", "Smash", "Charge", "Sweep", "Roar", "Damage1", "Death1", "Death3", "Death4",
              "Falling", "Spawn"],
             [.. MeleeParameters.Where(p => p != "Blocking")], [.. ComboEvents, "HeavyAttackGroundFX"]),
+        new("boss", "boss", ["default"],
+            ["EnemyIdle", "CombatIdle", "Run", "Attack1", "Attack2", "Attack3", "MagicArea", "MagicShot", "Damage1", "Death1"],
+            [.. MeleeParameters.Where(p => p != "Blocking")], [.. ComboEvents, "HeavyAttackGroundFX", "_ActionDone"]),
     ];
 
     public static TheoryData<EnemyRigEntry> Entries()
