@@ -11,7 +11,7 @@ namespace Mossgate.Bake;
 /// <summary>
 /// <c>bake --content DIR --out DIR [--sheets]</c> bakes what changed;
 /// <c>bake sheet --out FILE.png [--baked DIR] [--content DIR]</c> draws the atlas regions in a grid;
-/// <c>bake clips --rig NAME --out FILE.png [--baked DIR] [--content DIR]</c> draws a rig's clips frame by frame.
+/// <c>bake clips --rig NAME --out FILE.png [--skin NAME] [--baked DIR] [--content DIR]</c> draws a rig's clips frame by frame.
 /// </summary>
 public static class Program
 {
@@ -80,7 +80,7 @@ public static class Program
             return Usage(errors, $"no baked atlas index below {baked}; bake first or give --baked DIR");
         try
         {
-            var cells = ClipContactSheet.Draw(baked, options.Content ?? "content", options.Rig, options.Out);
+            var cells = ClipContactSheet.Draw(baked, options.Content ?? "content", options.Rig, options.Out, options.Skin);
             log.WriteLine($"clips: wrote {options.Out} ({cells} frames)");
             return 0;
         }
@@ -95,11 +95,11 @@ public static class Program
     {
         errors.WriteLine($"bake: error: {problem}");
         errors.WriteLine("usage: bake --content DIR --out DIR [--sheets] | bake sheet --out FILE.png [--baked DIR] [--content DIR]"
-            + " | bake clips --rig NAME --out FILE.png [--baked DIR] [--content DIR]");
+            + " | bake clips --rig NAME --out FILE.png [--skin NAME] [--baked DIR] [--content DIR]");
         return 2;
     }
 
-    private sealed record Options(string? Content, string? Out, string? Baked, bool Sheets, string? Rig = null)
+    private sealed record Options(string? Content, string? Out, string? Baked, bool Sheets, string? Rig = null, string? Skin = null)
     {
         public static Options Parse(string[] args, out string? problem)
         {
@@ -115,6 +115,7 @@ public static class Program
                     case "--baked": options = options with { Baked = Value() }; break;
                     case "--sheets": options = options with { Sheets = true }; break;
                     case "--rig": options = options with { Rig = Value() }; break;
+                    case "--skin": options = options with { Skin = Value() }; break;
                     default: problem = $"unknown option \"{args[i]}\""; return options;
                 }
             }

@@ -15,8 +15,9 @@ public static class ClipContactSheet
     public const int CellWidth = 200;
     public const int CellHeight = 230;
 
-    /// <summary>Where the feet stand in a cell, from its top-left, in pixels.</summary>
-    private static readonly SKPoint Feet = new(CellWidth / 2f, CellHeight - 24f);
+    // Room under the feet, and above the highest point a tall figure reaches.
+    private const float FeetMargin = 24f;
+    private const float TopMargin = 12f;
 
     private static readonly (RigView View, bool Mirrored, string Label)[] Rows =
     [
@@ -30,6 +31,14 @@ public static class ClipContactSheet
         AtlasIndex atlas = AtlasIndex.LoadBaked(bakedDir);
         var binding = new RigBinding(set.Rig, atlas.TryGet, skin ?? Rig.DefaultSkin);
         var rows = set.Clips.Values.SelectMany(c => Rows.Select(r => (Clip: c, r.View, r.Mirrored, r.Label))).ToList();
+        var frames = rows.Select(r => ClipSheet.Sample(binding, r.Clip, FramesPerRow, r.View, r.Mirrored)).ToList();
+
+        // Tall figures (a troll, a raised sword) get taller and wider cells, so nothing is cut off.
+        float reach = frames.SelectMany(f => f).SelectMany(f => f.Items).Select(i => i.Position.Length() + i.Size.Length())
+            .DefaultIfEmpty(0f).Max() * atlas.PixelsPerUnit;
+        int cellHeight = Math.Max(CellHeight, (int)MathF.Ceiling(reach + FeetMargin + TopMargin));
+        int cellWidth = Math.Max(CellWidth, (int)MathF.Ceiling(2f * reach * 0.6f));
+        var feet = new SKPoint(cellWidth / 2f, cellHeight - FeetMargin);
 
         var images = atlas.Pages.Select((_, i) =>
         {
@@ -39,18 +48,19 @@ public static class ClipContactSheet
         try
         {
             using var face = SheetCanvas.FindLabelFace(contentDir);
-            using var sheet = new SheetCanvas(rows.Count * FramesPerRow, FramesPerRow, CellWidth, CellHeight, face,
+            using var sheet = new SheetCanvas(rows.Count * FramesPerRow, FramesPerRow, cellWidth, cellHeight, face,
                 $"rig {rigName}: {set.Clips.Count} clips, {FramesPerRow} frames each");
             int cell = 0;
-            foreach (var (clip, view, mirrored, label) in rows)
+            for (int row = 0; row < rows.Count; row++)
             {
-                foreach (ClipSheetFrame frame in ClipSheet.Sample(binding, clip, FramesPerRow, view, mirrored))
+                var (clip, _, _, label) = rows[row];
+                foreach (ClipSheetFrame frame in frames[row])
                 {
                     sheet.DrawCell(cell++, $"{clip.Name} {label} {frame.Time:0.00}s", (canvas, area) =>
                     {
                         foreach (DrawItem item in frame.Items)
                         {
-                            DrawQuad(canvas, images[item.Page], item, new SKPoint(area.Left + Feet.X, area.Top + Feet.Y), atlas.PixelsPerUnit);
+                            DrawQuad(canvas, images[item.Page], item, new SKPoint(area.Left + feet.X, area.Top + feet.Y), atlas.PixelsPerUnit);
                         }
                     });
                 }
