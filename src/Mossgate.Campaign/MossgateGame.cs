@@ -21,7 +21,7 @@ public sealed class MossgateGame : IGameSetup
         string baked = services.BakedFolder ?? throw new DirectoryNotFoundException("no baked content (run dotnet build)");
         GameContent.Load(stage, baked);
         AudioSystem.For(stage).Device = new AudioOutputDevice(services.Audio);
-        stage.Shared<Services>().Platform = services.Platform;
+        GamePlatform.Use(stage, services.Platform);
         SaveSystem.UseFolder(stage, services.Platform.DataFolder);
 
         InputSystem input = StageInput.For(stage).System;
@@ -35,10 +35,5 @@ public sealed class MossgateGame : IGameSetup
 
     /// <summary>The host's services for the scenes that need them (quitting, links, the safe area).</summary>
     public static IPlatformServices PlatformOf(Stage stage) =>
-        stage.Shared<Services>().Platform ?? throw new InvalidOperationException("The game was not set up.");
-
-    private sealed class Services
-    {
-        public IPlatformServices? Platform;
-    }
+        GamePlatform.Of(stage) ?? throw new InvalidOperationException("The game was not set up.");
 }
