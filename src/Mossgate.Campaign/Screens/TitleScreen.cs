@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Screens.Title;
 using Mossgate.Campaign.Templates.Core;
+using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
@@ -57,16 +58,7 @@ public static class TitleScreen
     private static SceneObject BuildMain(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu)
     {
         UiRect column = ui.Group(parent, "MainPanel", UiAnchor.Left, new Vector2(110, 0), new Vector2(LogoSize.X, 1000));
-        UiImage logo = ui.Image(column.Object, "Logo", UiLook.Picture(stage, "title/logo_pt"), UiAnchor.Top, Vector2.Zero, LogoSize);
-        logo.PreserveAspect = true;
-        logo.RaycastTarget = false;
-        logo.Object.Add(new SetGameMenusText
-        {
-            keyString = SetGameMenusText.TitleKey,
-            isImage = true,
-            titlePort = UiLook.Picture(stage, "title/logo_pt"),
-            titleEng = UiLook.Picture(stage, "title/logo_en"),
-        });
+        Logo(stage, ui, column.Object, Vector2.Zero, LogoSize, UiAnchor.Top);
 
         float top = -LogoSize.Y - 30f;
         UiButton start = Main(ui, column.Object, "StartGameButton", "#STARTGAME", "Começar", top, menu.StartGame);
@@ -79,6 +71,23 @@ public static class TitleScreen
         menu.ContinueGameButton = resume.Object;
         ui.Screen(column.Object);
         return column.Object;
+    }
+
+    /// <summary>The logo of the language in use, following every change.</summary>
+    public static UiImage Logo(Stage stage, UiBuilder ui, SceneObject parent, Vector2 position, Vector2 size, UiAnchor? anchor = null)
+    {
+        SpriteRegion? portuguese = UiLook.Picture(stage, "title/logo_pt");
+        UiImage logo = ui.Image(parent, "Logo", portuguese, anchor ?? UiAnchor.Center, position, size);
+        logo.PreserveAspect = true;
+        logo.RaycastTarget = false;
+        logo.Object.Add(new SetGameMenusText
+        {
+            keyString = SetGameMenusText.TitleKey,
+            isImage = true,
+            titlePort = portuguese,
+            titleEng = UiLook.Picture(stage, "title/logo_en"),
+        });
+        return logo;
     }
 
     private static UiButton Main(UiBuilder ui, SceneObject column, string name, string key, string fallback, float top, Action onClick) =>

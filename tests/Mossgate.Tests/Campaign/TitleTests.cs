@@ -102,7 +102,7 @@ public sealed class TitleTests
         Assert.Equal("Start Game", LabelOf(stage, "StartGameButton"));
         Assert.Equal("title/logo_en", stage.Find("Logo")!.Get<UiImage>()!.Sprite!.Name);
         title.Click("ChooseLevelButton");
-        Assert.Equal("Choose Level", stage.Find("ChooseLevelPanel")!.FindChild("Heading")!.Get<UiText>()!.Text);
+        Assert.Equal("Choose Level", stage.Find("ChooseLevelPanel")!.FindChild("Panel")!.FindChild("Heading")!.Get<UiText>()!.Text);
         Assert.Equal("Level 1", LabelOf(stage, "Level1Button"));
         title.Log.AssertNoErrors();
     }

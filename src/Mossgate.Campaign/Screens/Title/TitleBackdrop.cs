@@ -14,6 +14,9 @@ public static class TitleBackdrop
     /// <summary>The frame the layers were drawn in: a little larger than the layout, for the drift.</summary>
     public static readonly Vector2 Frame = new(2000, 1125);
 
+    /// <summary>The gate, which stays in view whatever the window's shape, as a fraction of the frame (y up).</summary>
+    public static readonly Vector2 Focus = new(0.68f, 0.45f);
+
     /// <summary>How far the layers drift, in layout units.</summary>
     public const float DriftMargin = 36f;
 
@@ -30,7 +33,7 @@ public static class TitleBackdrop
     {
         ui.Image(parent, "Night", null, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiLook.Night).RaycastTarget = false;
         UiRect group = ui.Group(parent, "Illustration", UiAnchor.Center, Vector2.Zero, Frame);
-        group.Object.Add(new IllustrationFit { Frame = Frame, Margin = DriftMargin });
+        group.Object.Add(new IllustrationFit { Frame = Frame, Margin = DriftMargin, Focus = Focus });
         foreach ((string name, float depth) in Layers)
         {
             UiRect layer = ui.Group(group.Object, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
