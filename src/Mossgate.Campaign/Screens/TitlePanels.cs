@@ -93,7 +93,7 @@ public static class TitlePanels
         fonts.Font = GameContent.Of(stage).TextFont;
         fonts.ShrinkToFit = true;
 
-        UiButton link = UiLook.MenuButton(ui, panel.Object, "WebsiteButton", "#WEBSITE", "Visitar o site", UiAnchor.Center, new Vector2(0, -180), new Vector2(480, 90), () => { });
+        UiButton link = UiLook.MenuButton(ui, panel.Object, "WebsiteButton", "#WEBSITE", "Visitar o site", UiAnchor.Center, new Vector2(0, -170), new Vector2(480, 90), () => { });
         HyperLink hyperLink = link.Object.Add(new HyperLink());
         link.Clicked += () => hyperLink.OpenLink();
         UiButton back = Back(ui, panel.Object, menu.BackToMenu);
