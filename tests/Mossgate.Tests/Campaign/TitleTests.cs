@@ -168,4 +168,22 @@ public sealed class TitleTests
             File.Delete(saved);
         }
     }
+
+    [Fact]
+    public void A_key_pressed_and_let_go_inside_one_frame_still_moves_the_focus_and_enter_chooses()
+    {
+        using TestGame game = TestGame.In(SceneNames.Boot);
+        Assert.True(game.RunUntil(() => game.Stage.Find("LanguageMenu") is not null, within: 2.5));
+        game.Log.TakeErrors();
+        game.Tap(Mossgate.Engine.Input.Key.DownArrow);
+        game.Press(Mossgate.Engine.Input.Key.DownArrow);
+        game.Release(Mossgate.Engine.Input.Key.DownArrow);
+        game.Stage.RunFrame();
+        Assert.Equal("EnglishButton", Mossgate.Engine.Ui.UiSystem.For(game.Stage).Focused?.Object.Name);
+
+        game.Tap(Mossgate.Engine.Input.Key.Enter);
+        Assert.True(game.RunUntil(() => game.Stage.CurrentScene == SceneNames.MainMenu, within: 1));
+        Assert.Equal(TranslationTable.English, GameSettings.GetInstance(game.Stage)!.SET_GameLanguage);
+        game.Log.AssertNoErrors();
+    }
 }
