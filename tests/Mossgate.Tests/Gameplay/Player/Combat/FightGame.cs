@@ -33,11 +33,16 @@ internal sealed class FightGame : IDisposable
         Animator = sprite.Get<Animator>()!;
         Renderer = sprite.Get<PlayerRenderer>()!;
         Game.Stage.Find("Walker")?.SetActive(false);
+
+        // The first frame loads the save, so the levels are changed after it and the hero starts afresh.
+        Game.Stage.RunFrame();
         if (levels is not null)
         {
             levels(PlayerManager.GetInstance(Game.Stage)!);
             Combat.CheckCombatLevel();
             Combat.CheckHealthLevel();
+            Combat.healthAmount = Combat.healthMax;
+            Combat.defPoints = Combat.defPointsMax;
             Bow.CheckBowLevel();
         }
 
@@ -81,6 +86,25 @@ internal sealed class FightGame : IDisposable
 
         return enemy;
     }
+
+    /// <summary>Runs for some seconds and lists the hero animator's states in the order they were entered.</summary>
+    public List<string> StatesFor(double seconds)
+    {
+        var states = new List<string> { Animator.CurrentStateName };
+        for (double t = 0; t < seconds; t += 1.0 / 60.0)
+        {
+            Stage.RunFrame();
+            if (states[^1] != Animator.CurrentStateName)
+            {
+                states.Add(Animator.CurrentStateName);
+            }
+        }
+
+        return states;
+    }
+
+    /// <summary>Presses attack as the controls do once a press lands inside the double-press window.</summary>
+    public void PressAttack() => Combat.AttackButtonTriggered = !Combat.attackButtonHold;
 
     public bool RunUntil(Func<bool> condition, double within) => Game.RunUntil(condition, within);
 
