@@ -28,8 +28,7 @@ public static class HeroTemplate
     public const string NormalCameraName = "PlayerNormalVCam";
     public const string CombatCameraName = "PlayerCombatVCam";
 
-    /// <summary>The figure's rig until the hero's own lands.</summary>
-    public const string RigName = "walker";
+    public const string RigName = "hero";
 
     /// <summary>Heavy enough that a spike's knock moves the hero about half a unit.</summary>
     public const float Mass = 4f;
@@ -62,6 +61,7 @@ public static class HeroTemplate
         hero.Add(new PlayerInput { playerCombatGO = combat, playerRendererGO = sprite });
         hero.Add<PlayerJump>();
         hero.Add(new PlayerInteraction { PlayerRenderer = sprite, playerCombatGO = combat, interactableLayers = 1 << Layers.Default });
+        HeroCombatParts.Add(stage, hero, combat, sprite, box);
 
         Cameras(stage);
         Marker(stage);
