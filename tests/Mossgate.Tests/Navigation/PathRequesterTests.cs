@@ -1,5 +1,7 @@
+using Mossgate.Engine.Input;
 using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Scenes;
+using Mossgate.Tests.Input;
 
 namespace Mossgate.Tests.Navigation;
 
@@ -32,5 +34,29 @@ public class PathRequesterTests
         var error = Assert.Single(log.TakeErrors());
         Assert.StartsWith("Level/Clumsy: PathRequester.", error);
         Assert.Contains("lost", error);
+    }
+
+    [Fact]
+    public void A_path_asked_for_by_an_input_notification_is_answered_on_a_later_frame()
+    {
+        var stage = new Stage();
+        var input = StageInput.For(stage);
+        var asset = input.System.Load(InputDefinition.Load(InputRig.ContentFile("InputPlayerController.json")));
+        asset.Enable();
+        Engine.Navigation.Navigation.For(stage).UseGrid(Field.Grid);
+        var walker = stage.Create("Walker").Add(new PathRequester { Radius = 0f });
+        var asked = -1L;
+        var answered = -1L;
+        asset.FindAction("Interact", throwIfNotFound: true)!.performed += _ =>
+        {
+            asked = stage.Clock.FrameCount;
+            walker.StartPath(Field.At('S'), Field.At('G'), _ => answered = stage.Clock.FrameCount);
+        };
+
+        input.System.Keyboard.KeyDown(Key.E, input.Now);
+        stage.RunFrame();
+        stage.RunFrame();
+        Assert.True(asked > 0);
+        Assert.Equal(asked + 1, answered);
     }
 }
