@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Templates.Core;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Platform;
@@ -33,6 +34,26 @@ public sealed class MossgateGame : IGameSetup
 
         GameScenes.Register(stage);
         return new StageInputFeed(stage);
+    }
+
+    /// <summary>
+    /// Enters <paramref name="scene"/>. The first scene makes the persistent managers and reads the save itself;
+    /// any other scene (a developer's --scene, a test) gets them made and the save read first.
+    /// </summary>
+    public void Start(Stage stage, string scene)
+    {
+        if (scene != FirstScene && GameManager.GetInstance(stage) is null)
+        {
+            GameManagerTemplate.Template.Create(stage, System.Numerics.Vector2.Zero);
+
+            // A developer's jump into a scene with a fresh data folder plays a new game, without the first start's notice.
+            if (SaveSystem.FileOf(stage) is { } save && File.Exists(save.Path))
+            {
+                GameManager.GetInstance(stage)?.LoadGame();
+            }
+        }
+
+        stage.LoadSceneNow(scene);
     }
 
     /// <summary>The host's services for the scenes that need them (quitting, links, the safe area).</summary>

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Screens.Title;
-using Mossgate.Campaign.Templates.Core;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Ui.Layout;
 using Mossgate.Gameplay.Ui.Menus;
 using Mossgate.Gameplay.Ui.Translations;
@@ -31,7 +29,6 @@ public static class TitleScreen
 
     public static void Build(Stage stage)
     {
-        EnsureManagers(stage);
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas("TitleCanvas");
         canvas.Object.Add<AspectRatioFit>();
@@ -93,24 +90,4 @@ public static class TitleScreen
     private static UiButton Main(UiBuilder ui, SceneObject column, string name, string key, string fallback, float top, Action onClick) =>
         UiLook.MenuButton(ui, column, name, key, fallback, UiAnchor.Top, new Vector2(0, top), MainButtonSize, onClick);
 
-    /// <summary>A title opened straight from the command line makes the managers itself and reads the save.</summary>
-    private static void EnsureManagers(Stage stage)
-    {
-        if (GameManager.GetInstance(stage) is not null)
-        {
-            return;
-        }
-
-        SceneObject managers = GameManagerTemplate.Template.Create(stage, Vector2.Zero);
-        managers.Add<LoadSaveOnce>();
-    }
-
-    private sealed class LoadSaveOnce : Component
-    {
-        protected override void OnFirstFrame()
-        {
-            GameManager.GetInstance(Stage)?.LoadGame();
-            Enabled = false;
-        }
-    }
 }
