@@ -202,7 +202,12 @@ public abstract partial class EnemyRendererBase
     {
         foreach (SceneObject arrow in stuckArrowList)
         {
-            projectilesPoolScript?.ReturnObject(arrow, StuckArrowKey);
+            // Back under the pool, so the arrow does not go with this enemy if the enemy is removed.
+            if (projectilesPoolScript is not null)
+            {
+                arrow.Transform.SetParent(projectilesPoolScript.Object.Transform);
+                projectilesPoolScript.ReturnObject(arrow, StuckArrowKey);
+            }
         }
 
         stuckArrowList.Clear();
