@@ -58,6 +58,7 @@ internal static class EnemyRigCatalog
         new("sentinel", "sentinel", ["default"], ["Idle", "Walk", "CombatIdle", "Attack1", "Attack2", "Knock1"],
             ["HorizontalMovement", "VerticalMovement", "Speed", "inCombat"], ["_StrikePoint", "FootStepSound"]),
         new("spider", "spider", ["default"], CritterStates, CritterParameters, []),
+        new("flyer", "flyer", ["default"], CritterStates, CritterParameters, []),
     ];
 
     public static TheoryData<EnemyRigEntry> Entries()
