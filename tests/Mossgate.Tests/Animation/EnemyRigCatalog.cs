@@ -59,6 +59,10 @@ internal static class EnemyRigCatalog
             ["HorizontalMovement", "VerticalMovement", "Speed", "inCombat"], ["_StrikePoint", "FootStepSound"]),
         new("spider", "spider", ["default"], CritterStates, CritterParameters, []),
         new("flyer", "flyer", ["default"], CritterStates, CritterParameters, []),
+        new("horse", "horse", ["default"], ["IdleA1", "IdleA2", "IdleC1"], ["waitDone", "loopA"], ["IdleA1_End", "IdleA2_End", "IdleC1_End"]),
+
+        // The enemies' pooled effect, whose number picks the summoning, the hit or the sword sparks.
+        new("enemy_fx", "enemy_fx", ["default"], ["None", "EnemySpawn", "HitParticles", "SwordParticles"], ["VfxNumber"], []),
     ];
 
     public static TheoryData<EnemyRigEntry> Entries()
