@@ -45,7 +45,7 @@ public sealed class FontStage : IBakeStage
             }
             var json = context.OutPath($"{Folder}/{font.Name}.json");
             outputs.AddRange(AtlasBuilder.WritePages(baked.Pages, Path.GetDirectoryName(json)!, font.Name));
-            baked.Font.Save(json);
+            FontFile.Save(baked.Font, json);
             outputs.Add(json);
             context.Log.WriteLine($"fonts: {font.Name}: {baked.Font.Glyphs.Count} glyphs at {font.EmPixels} px, " +
                 $"{baked.Font.Kerning.Count} kerning pairs, {baked.Pages.Count} pages");

@@ -1,4 +1,5 @@
 using Mossgate.Bake.Atlas;
+using Mossgate.Engine.Rendering;
 using SkiaSharp;
 
 namespace Mossgate.Bake.Sheets;
@@ -9,7 +10,7 @@ public static class ContactSheet
     public const int MaxCell = 256;
     public const int MinCell = 96;
 
-    public static void Draw(AtlasIndexFile index, IReadOnlyList<RgbaImage> pages, string outPath, string contentDir)
+    public static void Draw(AtlasIndexJson index, IReadOnlyList<RgbaImage> pages, string outPath, string contentDir)
     {
         var largest = index.Regions.Count == 0 ? MinCell : index.Regions.Max(r => Math.Max(r.W, r.H));
         var cell = Math.Clamp(largest, MinCell, MaxCell);
