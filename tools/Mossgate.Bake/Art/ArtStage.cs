@@ -8,7 +8,7 @@ namespace Mossgate.Bake.Art;
 /// <summary>Bakes every <c>content/art/**/*.svg</c> into the atlas pages and their index.</summary>
 public sealed class ArtStage : IBakeStage
 {
-    public const string Folder = "atlases";
+    public const string Folder = AtlasIndex.Folder;
     public const string PagePrefix = "atlas";
 
     /// <summary>One world unit is a hundred user units, so one user unit is a pixel at 1080p.</summary>

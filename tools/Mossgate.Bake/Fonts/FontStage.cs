@@ -1,12 +1,13 @@
 using Mossgate.Bake.Atlas;
 using Mossgate.Bake.Pipeline;
+using Mossgate.Engine.Ui;
 
 namespace Mossgate.Bake.Fonts;
 
 /// <summary>Bakes each font of <c>content/fonts/fonts.json</c> into <c>fonts/&lt;name&gt;.json</c> and its pages.</summary>
 public sealed class FontStage : IBakeStage
 {
-    public const string Folder = "fonts";
+    public const string Folder = GlyphFont.Folder;
 
     public string Name => "fonts";
 

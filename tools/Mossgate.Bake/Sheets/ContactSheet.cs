@@ -1,3 +1,4 @@
+using Mossgate.Bake.Art;
 using Mossgate.Bake.Atlas;
 using Mossgate.Engine.Rendering;
 using SkiaSharp;
@@ -35,7 +36,7 @@ public static class ContactSheet
     /// <summary>Draws the sheet of an already baked folder: <c>atlases/index.json</c> and its pages.</summary>
     public static void DrawBaked(string bakedDir, string outPath, string contentDir)
     {
-        var folder = Path.Combine(bakedDir, "atlases");
+        var folder = Path.Combine(bakedDir, ArtStage.Folder);
         var index = AtlasIndexFile.Load(Path.Combine(folder, AtlasIndexFile.FileName));
         var pages = index.Pages.Select(p => RgbaFile.Read(Path.Combine(folder, p.File))).ToList();
         Draw(index, pages, outPath, contentDir);

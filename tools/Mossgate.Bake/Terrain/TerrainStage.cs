@@ -15,7 +15,7 @@ namespace Mossgate.Bake.Terrain;
 /// </summary>
 public sealed class TerrainStage : IBakeStage
 {
-    public const string Folder = "terrain";
+    public const string Folder = TerrainArt.Folder;
     public const string LevelsFolder = "levels";
     public const string PreviewName = "preview.png";
 
