@@ -40,6 +40,9 @@ public sealed class AudioManager : Component
 
     public static AudioManager? GetInstance(Stage stage) => Singletons.Get<AudioManager>(stage);
 
+    /// <summary>How many handlers listen to the game volume; what a level leaves behind shows here.</summary>
+    internal int GameVolumeListeners => OnChangingGameVolume?.GetInvocationList().Length ?? 0;
+
     /// <summary>Plays the world sound <paramref name="clip"/>; index 0 picks a random clip of the list sounds.</summary>
     public void PlaySound(string clip, int index)
     {

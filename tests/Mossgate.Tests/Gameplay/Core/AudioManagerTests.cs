@@ -92,3 +92,21 @@ public sealed class AudioManagerTests
         }
     }
 }
+
+public sealed class GameVolumeListenerTests
+{
+    [Fact]
+    public void TheHerosAndTheEnemiesVolumeHandlersLeaveWithTheirLevel()
+    {
+        using var game = TestGame.In(Mossgate.Campaign.Dev.ArenaScene.SceneName);
+        game.RunFor(0.5);
+        AudioManager audio = AudioManager.GetInstance(game.Stage)!;
+        Assert.True(audio.GameVolumeListeners >= 2, "the hero and the raider listen to the game volume");
+
+        Mossgate.Gameplay.Core.Loading.Loader.Load(game.Stage, Mossgate.Campaign.SceneNames.MainMenu);
+        game.RunFor(0.5);
+
+        Assert.Equal(0, audio.GameVolumeListeners);
+        game.Log.AssertNoErrors();
+    }
+}
