@@ -5,6 +5,7 @@ using Mossgate.Engine.Platform;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Player.Input;
 
 namespace Mossgate.Campaign;
 
@@ -27,6 +28,7 @@ public sealed class MossgateGame : IGameSetup
         InputSystem input = StageInput.For(stage).System;
         InputActionAsset menuActions = input.Load(InputDefinition.Load(Path.Combine(baked, "input", "Interface.json")));
         stage.AddSystem(new UiInputBridge(menuActions, input.Mouse));
+        InputPlayerController.UseDefinition(stage, InputDefinition.Load(Path.Combine(baked, "input", InputPlayerController.DefinitionFile)));
         UiSystem.For(stage).ClickSound = _ => AudioManager.GetInstance(stage)?.PlayUISound("buttonClick1");
 
         GameScenes.Register(stage);

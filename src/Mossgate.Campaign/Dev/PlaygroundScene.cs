@@ -2,22 +2,26 @@ using System.Numerics;
 using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Screens;
+using Mossgate.Campaign.Templates.Core;
+using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
-using Mossgate.Engine.Cameras;
 using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Particles;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
+using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
 
 /// <summary>
-/// The engine's developer scene: painted terrain from a map, a rigged figure walking found paths around
-/// walls, a pit and a gate, drifting particles, an ambience and footsteps, and a panel with text and buttons.
+/// The developer scene: painted terrain from a map, the playable hero at the map's start, a rigged figure
+/// wandering found paths around walls, a pit and a gate, drifting particles, an ambience and footsteps, and a
+/// panel with text and buttons that the mouse works (the keyboard steers the hero).
 /// </summary>
 public static class PlaygroundScene
 {
@@ -26,14 +30,19 @@ public static class PlaygroundScene
     /// <summary>Objects sort in the world layer above the ground.</summary>
     public const int WorldLayer = 0;
 
+    /// <summary>The wandering figure starts this far east of the hero.</summary>
+    public static readonly Vector2 WalkerOffset = new(3f, 0f);
+
     public static void Build(Stage stage)
     {
         var state = new Built();
-        LevelScene level = LevelBuilder.Build(stage, MapName, Catalog(state));
+        if (GameManager.GetInstance(stage) is null)
+        {
+            // Started straight into this scene: the hero still needs the progression store and the registries.
+            GameManagerTemplate.Template.Create(stage, Vector2.Zero);
+        }
 
-        SceneObject camera = stage.Create("PlayerNormalVCam");
-        FollowCamera follow = camera.Add(new FollowCamera { Priority = 10, DampingX = 0.3f, DampingY = 0.3f, SoftZoneWidth = 0.04f });
-        follow.Follow = state.Walker?.Transform;
+        LevelScene level = LevelBuilder.Build(stage, MapName, Catalog(state));
 
         Leaves(stage, level.Map);
         SceneObject ambience = stage.Create("Ambience");
@@ -45,10 +54,20 @@ public static class PlaygroundScene
     public static MapObjectCatalog Catalog() => Catalog(new Built());
 
     private static MapObjectCatalog Catalog(Built state) => new MapObjectCatalog()
-        .Add("HeroStart", (s, o, _) => (state.Walker = Walker(s, o.Centre)).Object)
+        .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre, state))
         .Add("Door", (s, o, _) => (state.Gate = Gate(s, o)).Object, "open")
         .Add("Sign", (s, o, _) => Sign(s, o, state), "text")
         .Add("Lever", (s, o, level) => Lever(s, o, level, state), "door");
+
+    /// <summary>The map's start becomes the level's "StartPosition", where the hero places itself.</summary>
+    private static SceneObject HeroStart(Stage stage, Vector2 at, Built state)
+    {
+        SceneObject start = stage.Create(PlayerMovementTopDown2D.StartPositionName);
+        start.Position = at;
+        HeroTemplate.Template.Create(stage, at);
+        state.Walker = Walker(stage, at + WalkerOffset);
+        return start;
+    }
 
     private static PlaygroundWalker Walker(Stage stage, Vector2 at)
     {
@@ -134,9 +153,16 @@ public static class PlaygroundScene
         UiText info = ui.Text(panel.Object, "Sign", state.SignText, UiAnchor.Top, new Vector2(0, -100), new Vector2(400, 60), 22f);
         info.Font = GameContent.Of(stage).TextFont;
         UiButton walk = ui.Button(panel.Object, "WalkButton", "Walk somewhere", UiAnchor.Top, new Vector2(0, -165), new Vector2(360, 54), () => state.Walker?.WalkSomewhere());
-        ui.Button(panel.Object, "GateButton", "Open or close the gate", UiAnchor.Top, new Vector2(0, -232), new Vector2(360, 54), () => state.Gate?.Toggle());
+        UiButton gate = ui.Button(panel.Object, "GateButton", "Open or close the gate", UiAnchor.Top, new Vector2(0, -232), new Vector2(360, 54), () => state.Gate?.Toggle());
         UiButton back = ui.Button(panel.Object, "BackButton", "Back to the title", UiAnchor.Top, new Vector2(0, -299), new Vector2(360, 54), () => Loader.Load(stage, SceneNames.MainMenu));
-        ui.Screen(panel.Object, cancelButton: back, firstSelected: walk);
+
+        // The keys move the hero here, so the panel answers to the mouse alone (and Escape goes back).
+        foreach (UiButton button in new[] { walk, gate, back })
+        {
+            button.Navigable = false;
+        }
+
+        ui.Screen(panel.Object, cancelButton: back);
     }
 
     private sealed class Built

@@ -3,6 +3,7 @@ using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Levels;
 
@@ -65,6 +66,7 @@ public static class LevelBuilder
             pit.Layer = Layers.Pits;
             pit.Position = area.Centre;
             pit.Add(new BoxCollider { Size = area.Size, IsTrigger = true });
+            pit.Add<FallScript>();
         }
     }
 }

@@ -1,4 +1,5 @@
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Bow;
 
 namespace Mossgate.Gameplay.Core.Pools;
 
@@ -15,4 +16,13 @@ public sealed class ProjectilesPooling : KeyedPool<ProjectileType, ProjectileInf
     protected override IReadOnlyDictionary<string, ProjectileType> Keys => KeyTable;
 
     public static ProjectilesPooling? In(Stage stage) => stage.Find(PoolObjects.PrefabsManager)?.Get<ProjectilesPooling>();
+
+    /// <summary>A hero's arrow comes back fresh for its next shot.</summary>
+    protected override void OnReturning(SceneObject obj, string objName)
+    {
+        if (objName == PlayerArrow.PoolKey)
+        {
+            obj.Get<PlayerArrow>()?.Reset();
+        }
+    }
 }

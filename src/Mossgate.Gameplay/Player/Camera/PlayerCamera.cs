@@ -1,0 +1,118 @@
+using Mossgate.Engine.Cameras;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Player.Targeting;
+
+namespace Mossgate.Gameplay.Player.Camera;
+
+/// <summary>
+/// Keeps the hero in frame with the normal camera and hands over to the wider combat camera when a fight
+/// needs it. Publishes the view's half extents, which lock-on uses to tell who is on screen, and owns the shake.
+/// </summary>
+public sealed partial class PlayerCamera : Component
+{
+    public const string PlayerName = "Player2D";
+    public const string PlayerCombatName = "PlayerCombat";
+    public const string RangeTargetName = "RangeTarget";
+
+    /// <summary>The hero stays fixed in frame: a small soft zone and no damping.</summary>
+    public const float NormalSoftZone = 0.04f;
+
+    public FollowCamera? playerNormalVCam;
+
+    /// <summary>The wider camera of fights; its priority goes above the normal camera's to show it.</summary>
+    public FollowCamera? playerCombatVCam;
+
+    public SceneObject? playerGO;
+    public SceneObject? playerCombatGO;
+
+    /// <summary>The bow's aiming point.</summary>
+    public SceneObject? bowTargetGO;
+
+    public Transform? playerTransform;
+
+    /// <summary>What the combat camera follows.</summary>
+    public Transform? target;
+
+    public TargetingSystem? _targetScript;
+
+    /// <summary>Half the width and height of the view that counts as on screen, in world units.</summary>
+    public float cameraViewX = Zoom0ViewX;
+    public float cameraViewY = Zoom0ViewY;
+
+    public int zoomLevel;
+    public bool zoomDone;
+    public float zoomSpeed = 0.8f;
+    public float zoomOutMax;
+
+    public bool cameraShaking;
+    public float shakeTimer;
+
+    /// <summary>The developer menu's aiming switch, 1 or 2.</summary>
+    public int AimTypeTest;
+
+    /// <summary>The camera component created last on <paramref name="stage"/>.</summary>
+    public static PlayerCamera? GetInstance(Stage stage) => Singletons.Get<PlayerCamera>(stage);
+
+    /// <summary>Follows the hero with fixed framing.</summary>
+    public void NormalCamera()
+    {
+        target = playerTransform;
+        playerNormalVCam!.Follow = target;
+        playerNormalVCam.SoftZoneWidth = NormalSoftZone;
+        playerNormalVCam.DampingX = 0f;
+        playerNormalVCam.DampingY = 0f;
+    }
+
+    protected override void OnCreated()
+    {
+        Singletons.Publish(this);
+        playerNormalVCam = Get<FollowCamera>();
+        playerGO = Stage.Find(PlayerName);
+        playerCombatGO = Stage.Find(PlayerCombatName);
+        bowTargetGO = Stage.Find(RangeTargetName);
+        playerTransform = playerGO?.Transform;
+        _targetScript = playerCombatGO?.Get<TargetingSystem>();
+        playerNormalVCam!.Follow = playerTransform;
+        if (playerCombatVCam is not null)
+        {
+            playerCombatVCam.Follow = playerTransform;
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        AimTypeTest = 1;
+        NormalCamera();
+    }
+
+    protected override void OnFrame()
+    {
+        OnTargetingCamera();
+        if (cameraShaking)
+        {
+            ShakeCountdown();
+        }
+    }
+
+    /// <summary>Chooses the zoom by how many enemies are on screen and whether lock-on holds.</summary>
+    private void OnTargetingCamera()
+    {
+        playerCombatVCam!.Follow = playerTransform;
+        target = playerTransform;
+        int n = _targetScript!.enemiesView.Count;
+        bool locked = _targetScript.targetingOn;
+        if (n == 0 || (n >= 2 && !locked))
+        {
+            SetZoom0();
+        }
+        else if (n == 2)
+        {
+            SetZoom1();
+        }
+        else if (n >= 3)
+        {
+            SetZoom2();
+        }
+    }
+}

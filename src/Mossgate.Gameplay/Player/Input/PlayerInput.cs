@@ -1,0 +1,150 @@
+using System.Numerics;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Interaction;
+using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Player.Targeting;
+
+namespace Mossgate.Gameplay.Player.Input;
+
+/// <summary>
+/// Routes the hero's controls: polls the stick and the lock-on button each frame and turns each performed
+/// action into a flag or call on movement, lock-on and interaction. <see cref="canGetInput"/> is the switch
+/// with which the whole game turns the hero's controls on and off.
+/// </summary>
+public sealed class PlayerInput : Component
+{
+    /// <summary>A press opens this window; a second press inside it swings.</summary>
+    public const float AttackWindowSeconds = 0.4f;
+
+    public InputPlayerController? playerInput;
+    public PlayerMovementTopDown2D? myPlayerMovementScript;
+    public TargetingSystem? _targetScript;
+
+    /// <summary>The hero's combat object "PlayerCombat".</summary>
+    public SceneObject? playerCombatGO;
+
+    /// <summary>The hero's sprite object; kept for the scene's wiring.</summary>
+    public SceneObject? playerRendererGO;
+
+    public PlayerInteraction? playerInteractionScript;
+
+    /// <summary>The last movement input, unit length or zero.</summary>
+    public Vector2 moveVector2;
+
+    /// <summary>Seconds left of the attack press window; at or below zero it is closed.</summary>
+    public float attackTimer;
+
+    public bool canGetInput;
+
+    public void TooglePlayerInput(bool inputValue) => canGetInput = inputValue;
+
+    /// <summary>The press window's countdown, as the frame runs it.</summary>
+    public void AttackTimer()
+    {
+        if (attackTimer >= 0f)
+        {
+            attackTimer -= DeltaTime;
+        }
+    }
+
+    /// <summary>One attack press: the first opens the window, one inside it swings.</summary>
+    public void Attack()
+    {
+        if (!canGetInput)
+        {
+            return;
+        }
+
+        if (attackTimer <= 0f)
+        {
+            attackTimer = AttackWindowSeconds;
+        }
+    }
+
+    public void Dash()
+    {
+        if (canGetInput)
+        {
+            myPlayerMovementScript!.dashButtonTriggered = true;
+        }
+    }
+
+    public void InteractButton()
+    {
+        if (canGetInput)
+        {
+            playerInteractionScript!.OnInteractButton();
+        }
+    }
+
+    /// <summary>A lock-on press turns the lock on; the same button held turns it off.</summary>
+    public void LockTarget()
+    {
+        if (!canGetInput)
+        {
+            return;
+        }
+
+        InputPlayerController.PlayerExplorationActions actions = playerInput!.PlayerExploration;
+        if (actions.LockTarget.WasPerformedThisFrame())
+        {
+            _targetScript!.SetTargetOn();
+        }
+
+        if (actions.LockTargetHold.WasPerformedThisFrame())
+        {
+            _targetScript!.SetTargetOff();
+        }
+    }
+
+    public void LockTargetHold()
+    {
+        if (canGetInput)
+        {
+            _targetScript!.SetTargetOff();
+        }
+    }
+
+    /// <summary>Reads the stick while the controls are on; off, the last vector stays.</summary>
+    public void Movement()
+    {
+        if (canGetInput)
+        {
+            Vector2 raw = playerInput!.PlayerExploration.Movement.ReadValue<Vector2>();
+            moveVector2 = raw == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(raw);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        playerInput = new InputPlayerController(Stage);
+        myPlayerMovementScript = Get<PlayerMovementTopDown2D>();
+        playerInteractionScript = Get<PlayerInteraction>();
+        _targetScript = playerCombatGO?.Get<TargetingSystem>();
+
+        InputPlayerController.PlayerExplorationActions actions = playerInput.PlayerExploration;
+        actions.OnAttackPress.performed += _ => Attack();
+        actions.LockTarget.performed += _ => LockTarget();
+        actions.LockTargetHold.performed += _ => LockTargetHold();
+        actions.Interact.performed += _ => InteractButton();
+        actions.Dash.performed += _ => Dash();
+
+        // The stick is also read as it changes, so a physics step in the same frame already walks.
+        actions.Movement.performed += _ => Movement();
+    }
+
+    protected override void OnFirstFrame() => canGetInput = true;
+
+    protected override void OnEnabled() => playerInput?.Enable();
+
+    protected override void OnDisabled() => playerInput?.Disable();
+
+    protected override void OnDestroyed() => playerInput?.Dispose();
+
+    protected override void OnFrame()
+    {
+        AttackTimer();
+        Movement();
+        LockTarget();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Movement;
+
+namespace Mossgate.Gameplay.Player.Interaction;
+
+/// <summary>
+/// The hero's trigger side: its presence on a collider is how trigger areas know the hero. It takes the
+/// hero's knocks from spikes, hands cinematic zones over, keeps the interact press for the area the hero
+/// stands in, runs the hurt-zone damage clock and finds the level objects a sword strike reaches.
+/// </summary>
+public sealed class PlayerInteraction : Component
+{
+    public const string SpikesTag = "Spikes";
+    public const string HurtTag = "Hurt";
+    public const string CinematicTag = "Cinematic";
+
+    /// <summary>A hurt zone hurts at the first touch, then once every this many seconds of contact.</summary>
+    public const float HurtZoneSeconds = 1.2f;
+
+    public const float SpikeKnockSeconds = 0.2f;
+    public const float SpikeKnockPower = 400f;
+
+    /// <summary>The hero's sprite object.</summary>
+    public SceneObject? PlayerRenderer;
+
+    /// <summary>The hero's combat object "PlayerCombat".</summary>
+    public SceneObject? playerCombatGO;
+
+    public PlayerMovementTopDown2D? playerMovementScript;
+
+    /// <summary>The interact button was pressed in an area and waits for the next contact step.</summary>
+    public bool interactButtonTriggered;
+
+    /// <summary>The hero stands in an interactable's area.</summary>
+    public bool onInteractRange;
+
+    /// <summary>What the last sword query found.</summary>
+    public List<Collider> HitInteractables = [];
+
+    /// <summary>The layers of level objects a sword can hit.</summary>
+    public int interactableLayers;
+
+    /// <summary>The hurt-zone clock: true when the next tick may hurt.</summary>
+    public bool waitDone = true;
+
+    public float timer;
+
+    public void OnInteractButton()
+    {
+        if (onInteractRange)
+        {
+            Log.Info("InteracButton");
+            interactButtonTriggered = true;
+        }
+    }
+
+    /// <summary>Finds the hittable level objects within <paramref name="range"/> of <paramref name="rangePos"/>.</summary>
+    public void HitInteraction(Vector2 rangePos, float range)
+    {
+        HitInteractables.Clear();
+        Stage.Physics.OverlapCircle(rangePos, range, interactableLayers, HitInteractables);
+    }
+
+    /// <summary>One tick of hurt-zone damage; true when this tick hurts. The clock runs on over zones.</summary>
+    public bool DamageLoop(float dmg)
+    {
+        bool hurts = waitDone;
+        waitDone = false;
+        timer += DeltaTime;
+        if (timer > HurtZoneSeconds)
+        {
+            waitDone = true;
+            timer = 0f;
+        }
+
+        return hurts;
+    }
+
+    /// <summary>Pushes the hero along <paramref name="direction"/>: every push of the duration lands in this frame.</summary>
+    public void Knockback(float duration, float power, Vector2 direction) => StartRoutine(KnockbackRoutine(duration, power, direction));
+
+    protected override void OnCreated()
+    {
+        playerMovementScript = Get<PlayerMovementTopDown2D>();
+        interactButtonTriggered = false;
+    }
+
+    protected override void OnTriggerBegan(Collider other)
+    {
+        SceneObject entered = other.Object;
+        PlayerMovementTopDown2D movement = playerMovementScript!;
+        if (entered.Tag == SpikesTag && !movement.isDashing)
+        {
+            Knockback(SpikeKnockSeconds, SpikeKnockPower, -movement.targetVector2);
+        }
+
+        if (entered.Tag == CinematicTag)
+        {
+            movement.playerState = PlayerMovementTopDown2D.State.Cinematic;
+            movement.CheckPlayerState();
+        }
+    }
+
+    private IEnumerator<Wait> KnockbackRoutine(float duration, float power, Vector2 direction)
+    {
+        Body body = playerMovementScript!.myRigidbody!;
+        // Counted in frames even when a trigger starts it inside a physics step.
+        for (float elapsed = 0f; elapsed < duration; elapsed += Clock.FrameSeconds)
+        {
+            body.AddForce(direction * power);
+        }
+
+        yield return Wait.NextFrame;
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Mossgate.Engine.Physics;
+using Mossgate.Gameplay.Core;
+
+namespace Mossgate.Gameplay.Player.Movement;
+
+/// <summary>Stamina and the dash: a request is armed with enough stamina, waits a moment, then moves the hero at once.</summary>
+public sealed partial class PlayerMovementTopDown2D
+{
+    /// <summary>What a dash costs, taken when it ends; also the least stamina that arms one.</summary>
+    public const float DashStamina = 30f;
+
+    /// <summary>At or below this, recovering stamina disarms a dash.</summary>
+    public const float DashDisarmStamina = 29f;
+
+    public const float DashDistance = 4f;
+
+    /// <summary>Locked on, or hopping back with no input, the dash is short.</summary>
+    public const float ShortDashDistance = 2.3f;
+
+    /// <summary>The hero holds still this long before the dash moves it.</summary>
+    public const float DashDelay = 0.1f;
+
+    /// <summary>Stamina maxima of stamina levels 1 to 4.</summary>
+    private static readonly float[] StaminaMaxByLevel = [59f, 66f, 75f, 89f];
+
+    public const float BaseStaminaRecovery = 6f;
+
+    /// <summary>The shield skill's faster recovery.</summary>
+    public const float ShieldStaminaRecovery = 10f;
+
+    /// <summary>The dash's end point.</summary>
+    public Vector2 dashPosition;
+
+    /// <summary>What stops a dash short: the walls.</summary>
+    public int dashLayerMask = 1 << Layers.Default;
+
+    /// <summary>A dash was asked for.</summary>
+    public bool dashButtonTriggered;
+
+    /// <summary>The request is armed.</summary>
+    public bool canDash;
+
+    /// <summary>The end point is known and the dash runs.</summary>
+    public bool readyToDash;
+
+    public float dashAmount = 5.5f;
+    public float dashTime = 0.23f;
+    public float dashCounter;
+    public bool isDashing;
+    public bool dashDelayDone;
+    public float toDashtimer;
+
+    public float myStaminaMax = 59f;
+    public float staminaAmount;
+    public float StamRecovSpeed = BaseStaminaRecovery;
+    public float StamSpeedLV = 1f;
+
+    public float GetStaminaNormalized() => staminaAmount / myStaminaMax;
+
+    /// <summary>Takes <paramref name="amount"/> when at least that much is left.</summary>
+    public void SpendStamina(float amount)
+    {
+        if (staminaAmount >= amount)
+        {
+            staminaAmount -= amount;
+        }
+    }
+
+    /// <summary>Stamina maximum and recovery from the progression store; refills stamina.</summary>
+    public void CheckStaminaLevel()
+    {
+        PlayerManager? progress = PlayerManager.GetInstance(Stage);
+        int staminaLevel = progress?.staminaLV ?? 1;
+        if (staminaLevel >= 1 && staminaLevel <= StaminaMaxByLevel.Length)
+        {
+            myStaminaMax = StaminaMaxByLevel[staminaLevel - 1];
+        }
+
+        staminaAmount = myStaminaMax;
+
+        // Every shield level keeps the first one's faster recovery.
+        int shield = progress?.ShieldSkillLV ?? 0;
+        if (shield == 0)
+        {
+            StamRecovSpeed = BaseStaminaRecovery;
+            StamSpeedLV = 0f;
+        }
+        else if (shield > 0)
+        {
+            StamRecovSpeed = ShieldStaminaRecovery;
+            StamSpeedLV = 1f;
+        }
+    }
+
+    /// <summary>The shield skill's recovery ends: back to the base rate.</summary>
+    public void CheckStaminaSpeed()
+    {
+        if (StamSpeedLV == 1f)
+        {
+            StamRecovSpeed = BaseStaminaRecovery;
+        }
+    }
+
+    /// <summary>May be bound to a screen button: asks for a dash whatever the controls.</summary>
+    public void OnDashButton() => dashButtonTriggered = true;
+
+    private void StaminaCalc()
+    {
+        if (staminaAmount < myStaminaMax)
+        {
+            staminaAmount = Math.Clamp(staminaAmount + (StamRecovSpeed * DeltaTime), 0f, myStaminaMax);
+            if (staminaAmount <= DashDisarmStamina)
+            {
+                canDash = false;
+            }
+        }
+
+        if (staminaAmount >= DashStamina && dashButtonTriggered && movementEnabled)
+        {
+            canDash = true;
+        }
+
+        if (!canDash && staminaAmount <= DashStamina)
+        {
+            // Not enough for a dash: the request is dropped rather than kept for later.
+            dashButtonTriggered = false;
+        }
+    }
+
+    private void DashStep()
+    {
+        PhysicsWorld physics = Stage.Physics;
+        if (dashButtonTriggered && canDash)
+        {
+            CanWalk = true;
+            if (!isDashing)
+            {
+                dashPosition = DashEnd(physics);
+            }
+
+            readyToDash = true;
+        }
+
+        if (readyToDash)
+        {
+            physics.SetLayersCollide(Layers.Player, Layers.Enemies, false);
+            CanWalk = false;
+            canRotate = false;
+            isDashing = true;
+            dashDelayDone = false;
+            toDashtimer += DeltaTime;
+            if (toDashtimer > DashDelay)
+            {
+                dashDelayDone = true;
+                toDashtimer = 0f;
+            }
+
+            dashCounter -= DeltaTime;
+            if (dashCounter >= 0f && dashDelayDone)
+            {
+                dashButtonTriggered = false;
+                myRigidbody!.MovePosition(dashPosition);
+            }
+        }
+
+        if (dashCounter <= 0f)
+        {
+            if (staminaAmount >= DashStamina)
+            {
+                staminaAmount -= DashStamina;
+            }
+
+            isDashing = false;
+            canDash = false;
+            readyToDash = false;
+            physics.SetLayersCollide(Layers.Player, Layers.Enemies, true);
+            CanWalk = true;
+            canRotate = true;
+            dashCounter = dashTime;
+        }
+    }
+
+    /// <summary>Along the input, or a hop back without it; a wall on the way ends the dash at its surface.</summary>
+    private Vector2 DashEnd(PhysicsWorld physics)
+    {
+        Vector2 direction;
+        if (dirWalking)
+        {
+            dashAmount = targetingSystemScript!.targetingOn ? ShortDashDistance : DashDistance;
+            direction = targetVector2;
+        }
+        else
+        {
+            dashAmount = ShortDashDistance;
+            direction = -lastFaceDir;
+        }
+
+        Vector2 from = myRigidbody!.Position;
+        Vector2 end = from + (direction * dashAmount);
+        if (direction != Vector2.Zero
+            && physics.Raycast(from, Vector2.Normalize(direction), dashAmount, dashLayerMask, includeTriggers: false) is { } hit)
+        {
+            end = hit.Point;
+        }
+
+        return end;
+    }
+}
