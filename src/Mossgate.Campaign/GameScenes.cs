@@ -13,5 +13,6 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
+        ComicsScreen.Register(stage.Scenes);
     }
 }
