@@ -22,8 +22,8 @@ public static class ComicTemplate
     public const string SkipButtonName = "SkipButton";
     public const string ScreenButtonName = "ScreenButton";
 
-    /// <summary>Over the HUD, under the screen fade.</summary>
-    public const int SortingOrder = 50;
+    /// <summary>Over the HUD and over the screen fade, which a cinematic area plays before the comic opens.</summary>
+    public const int SortingOrder = ScreenFadeTemplate.SortingOrder + 10;
 
     public static readonly Vector2 PageSize = new(1920f, 1080f);
     public static readonly Vector2 NextSize = new(120f, 96f);
@@ -69,10 +69,12 @@ public static class ComicTemplate
         GameContent content = GameContent.Of(stage);
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas(settings.Comic + CanvasSuffix, SortingOrder);
-        ui.Image(canvas.Object, "Backdrop", null, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiLook.Night).RaycastTarget = false;
-
         var cinematic = new CinematicSystem { StartWake = settings.StartWake, endMusic = settings.EndMusic };
+
+        // The backdrop comes with the pages, so that a comic waiting for its area shows nothing.
         cinematic.framesGroup = ui.Group(canvas.Object, PagesName, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero).Object;
+        ui.Image(cinematic.framesGroup, "Backdrop", null, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiLook.Night).RaycastTarget = false;
+        cinematic.framesGroup.SetActive(settings.StartWake);
 
         UiButton screen = ui.Button(canvas.Object, ScreenButtonName, string.Empty, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         screen.Get<UiImage>()!.Color = Color.Clear;
