@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mossgate.Engine.Physics;
+using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Combat;
@@ -92,12 +92,9 @@ public sealed class ParallaxTests
     {
         using var hero = HeroGame.InPlayground();
         var camera = new ViewCamera();
-        SceneObject area = hero.Stage.Create("ParallaxArea");
-        area.Position = HeroGame.OpenGround;
-        area.Add(new BoxCollider { Size = new Vector2(2f, 2f), IsTrigger = true });
         SceneObject layer = hero.Stage.Create("Hills");
         layer.Position = new Vector2(30f, 30f);
-        area.Add(new ParallaxTrigger { LayerObject = layer, cameraTransform = camera, parallaxEffectMultiplier = new Vector2(0.5f, 0.25f) });
+        ParallaxTemplates.Area(hero.Stage, HeroGame.OpenGround, new Vector2(2f, 2f), layer, new Vector2(0.5f, 0.25f)).cameraTransform = camera;
         hero.RunFor(0.1);
 
         camera.Position += new Vector2(4f, 4f);

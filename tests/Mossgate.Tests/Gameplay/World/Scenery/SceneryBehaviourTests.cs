@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
@@ -47,10 +48,7 @@ public sealed class SceneryBehaviourTests
         SceneObject day = hero.Stage.Create("Day");
         SceneObject night = hero.Stage.Create("Night");
         night.SetActive(false);
-        SceneObject area = hero.Stage.Create("SwapArea");
-        area.Position = HeroGame.OpenGround;
-        area.Add(new BoxCollider { Size = new Vector2(1.5f, 1.5f), IsTrigger = true });
-        area.Add(new ChangeBackground { time = 2f, objToDisable = day, objToEnable = night });
+        SceneryAreaTemplates.Swap(hero.Stage, HeroGame.OpenGround, new Vector2(1.5f, 1.5f), 2f, day, night);
         hero.RunFor(0.1);
 
         hero.MoveHeroTo(HeroGame.OpenGround);
@@ -75,10 +73,9 @@ public sealed class SceneryBehaviourTests
         SpriteRenderer[] walls = Enumerable.Range(0, 2)
             .Select(i => hero.Stage.Create($"Wall{i}").Add(new SpriteRenderer { Color = Wall }))
             .ToArray();
-        SceneObject area = hero.Stage.Create("BehindWalls");
-        area.Position = HeroGame.OpenGround;
-        area.Add(new BoxCollider { Size = new Vector2(1.5f, 1.5f), IsTrigger = true });
-        var fade = area.Add(new InvisibleWallTrigger { wallsSprites = walls, invisibleColor = Faded });
+        InvisibleWallTrigger fade = SceneryAreaTemplates.Walls(hero.Stage, HeroGame.OpenGround, new Vector2(1.5f, 1.5f), walls);
+        fade.invisibleColor = Faded;
+        SceneObject area = fade.Object;
         hero.RunFor(0.5);
         Assert.All(walls, w => Assert.Equal(Wall, w.Color));
 
@@ -134,15 +131,14 @@ public sealed class SceneryBehaviourTests
     public void WhateverBodyFallsIntoTheAreaGetsGravityAndTheFallingColour()
     {
         var world = new WorldStage();
-        world.Make("Drop").Add(new BoxCollider { Size = new Vector2(2f, 2f), IsTrigger = true }).Object
-            .Add(new SortingOrderTrigger { fallColorTest = Faded });
+        SceneryAreaTemplates.Drop(world.Stage, Vector2.Zero, new Vector2(2f, 2f));
         SceneObject barrel = world.Make("Barrel", new Vector2(0.5f, 0f));
         Body body = barrel.Add(new Body { GravityScale = 0f });
         barrel.Add(new BoxCollider { Size = new Vector2(0.5f, 0.5f) });
         SpriteRenderer sprite = barrel.Add(new SpriteRenderer());
         world.Steps(3);
         Assert.Equal(1f, body.GravityScale);
-        Assert.Equal(Faded, sprite.Color);
+        Assert.Equal(SceneryAreaTemplates.Falling, sprite.Color);
         world.Log.AssertNoErrors();
     }
 }
