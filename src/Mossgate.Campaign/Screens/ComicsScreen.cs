@@ -23,7 +23,7 @@ public static class ComicsScreen
     {
         Comic = "opening",
         PageSeconds = 4f,
-        CaptionSeconds = 1f,
+        CaptionSeconds = 1.5f,
         TiltUpPages = [1],
         Music = "music/title",
         PageSound = "sounds/cinematicsClick",

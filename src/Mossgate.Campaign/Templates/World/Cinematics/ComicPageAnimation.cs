@@ -11,7 +11,7 @@ internal static class ComicPageAnimation
     public const float FadeInSeconds = 1.6f;
 
     /// <summary>The tilt settles on the page from a little closer and lower.</summary>
-    public const float TiltUpSeconds = 3.5f;
+    public const float TiltUpSeconds = 2.5f;
 
     public const float TiltZoom = 1.12f;
 
