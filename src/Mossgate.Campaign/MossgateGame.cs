@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Templates.Core;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Platform;
@@ -22,7 +23,7 @@ public sealed class MossgateGame : IGameSetup
         string baked = services.BakedFolder ?? throw new DirectoryNotFoundException("no baked content (run dotnet build)");
         GameContent.Load(stage, baked);
         AudioSystem.For(stage).Device = new AudioOutputDevice(services.Audio);
-        stage.Shared<Services>().Platform = services.Platform;
+        GamePlatform.Use(stage, services.Platform);
         SaveSystem.UseFolder(stage, services.Platform.DataFolder);
 
         InputSystem input = StageInput.For(stage).System;
@@ -35,12 +36,27 @@ public sealed class MossgateGame : IGameSetup
         return new StageInputFeed(stage);
     }
 
+    /// <summary>
+    /// Enters <paramref name="scene"/>. The first scene makes the persistent managers and reads the save itself;
+    /// any other scene (a developer's --scene, a test) gets them made and the save read first.
+    /// </summary>
+    public void Start(Stage stage, string scene)
+    {
+        if (scene != FirstScene && GameManager.GetInstance(stage) is null)
+        {
+            GameManagerTemplate.Template.Create(stage, System.Numerics.Vector2.Zero);
+
+            // A developer's jump into a scene with a fresh data folder plays a new game, without the first start's notice.
+            if (SaveSystem.FileOf(stage) is { } save && File.Exists(save.Path))
+            {
+                GameManager.GetInstance(stage)?.LoadGame();
+            }
+        }
+
+        stage.LoadSceneNow(scene);
+    }
+
     /// <summary>The host's services for the scenes that need them (quitting, links, the safe area).</summary>
     public static IPlatformServices PlatformOf(Stage stage) =>
-        stage.Shared<Services>().Platform ?? throw new InvalidOperationException("The game was not set up.");
-
-    private sealed class Services
-    {
-        public IPlatformServices? Platform;
-    }
+        GamePlatform.Of(stage) ?? throw new InvalidOperationException("The game was not set up.");
 }

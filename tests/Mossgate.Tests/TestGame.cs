@@ -24,9 +24,11 @@ public sealed class TestGame : IDisposable
         Log = new TestLog(Stage.Log);
         Platform = new PlatformServices(DataFolder, Stage.Log);
         string baked = ContentPaths.FindBaked();
-        feed = new MossgateGame().Build(Stage, new GameServices(Platform, new SilentAudioOutput(), Stage.Shared<PageRegistry>(), baked));
+        var game = new MossgateGame();
+        feed = game.Build(Stage, new GameServices(Platform, new SilentAudioOutput(), Stage.Shared<PageRegistry>(), baked));
         RenderSystem.For(Stage).Camera.ScreenPixels = new Vector2(1920, 1080);
-        Assert.True(Stage.LoadSceneNow(scene), $"no scene {scene}");
+        Assert.True(Stage.Scenes.Contains(scene), $"no scene {scene}");
+        game.Start(Stage, scene);
     }
 
     public Stage Stage { get; }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Screens;
-using Mossgate.Campaign.Templates.Core;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
@@ -12,7 +11,6 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -36,12 +34,6 @@ public static class PlaygroundScene
     public static void Build(Stage stage)
     {
         var state = new Built();
-        if (GameManager.GetInstance(stage) is null)
-        {
-            // Started straight into this scene: the hero still needs the progression store and the registries.
-            GameManagerTemplate.Template.Create(stage, Vector2.Zero);
-        }
-
         LevelScene level = LevelBuilder.Build(stage, MapName, Catalog(state));
 
         Leaves(stage, level.Map);

@@ -1,9 +1,13 @@
 using System.Numerics;
+using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Screens.Title;
 using Mossgate.Campaign.Templates.Core;
+using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
+using Mossgate.Gameplay.Ui.Layout;
+using Mossgate.Gameplay.Ui.Menus;
 using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Campaign.Screens;
@@ -14,8 +18,14 @@ namespace Mossgate.Campaign.Screens;
 /// </summary>
 public static class BootScene
 {
-    /// <summary>The language step waits until the save has had its chance to load.</summary>
-    public const float LanguageStepSeconds = 1.1f;
+    /// <summary>
+    /// The language step waits until the start-up steps have read the save and moved on (after 1.5 s), so a
+    /// later start goes straight to the title in its saved language without the menu showing for a moment.
+    /// </summary>
+    public const float LanguageStepSeconds = 1.6f;
+
+    public static readonly Vector2 MenuSize = new(820, 560);
+    public static readonly Vector2 LanguageButtonSize = new(500, 110);
 
     public static void Build(Stage stage)
     {
@@ -23,25 +33,55 @@ public static class BootScene
 
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas("BootCanvas");
-        ui.Image(canvas.Object, "Backdrop", null, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, UiLook.Night);
-        UiImage menu = ui.Panel(canvas.Object, "LanguageMenu", UiAnchor.Center, Vector2.Zero, new Vector2(720, 420));
-        ui.Text(menu.Object, "LanguageTitle", "Idioma · Language", UiAnchor.Top, new Vector2(0, -70), new Vector2(640, 80), 52f);
+        canvas.Object.Add<AspectRatioFit>();
+        TitleBackdrop.Build(stage, ui, canvas.Object);
+        ui.Image(canvas.Object, "Dim", null, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, new Color(0.04f, 0.07f, 0.13f, 0.45f)).RaycastTarget = false;
+
+        UiRect safe = ui.Group(canvas.Object, "SafeArea", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        safe.Object.Add<SafeArea>();
+        UiImage menuPanel = ui.Panel(safe.Object, "LanguageMenu", UiAnchor.Center, Vector2.Zero, MenuSize);
+        UiText title = ui.Text(menuPanel.Object, "LanguageTitle", "Idioma · Language", UiAnchor.Top, new Vector2(0, -56), new Vector2(MenuSize.X - 120, 100), UiLook.HeadingSize);
+        title.Font = GameContent.Of(stage).TitleFont;
+        title.Color = UiLook.Gold;
+        title.ShrinkToFit = true;
+        MainMenu menu = menuPanel.Object.Add(new MainMenu());
 
         SceneObject startUp = stage.Create("StartUp");
         SceneReaction next = startUp.Add(new SceneReaction { nextLevel = SceneNames.MainMenu });
-        CheckGameStarted check = startUp.Add(new CheckGameStarted { reactionScript = next, languageMenu = menu.Object });
+        CheckGameStarted check = startUp.Add(new CheckGameStarted { reactionScript = next, languageMenu = menuPanel.Object });
         startUp.Add(new StartUpSteps { Check = check });
 
-        UiButton portuguese = ui.Button(menu.Object, "PortugueseButton", "Português", UiAnchor.Center, new Vector2(0, 10), new Vector2(420, 96), () => Choose(stage, 0, next));
-        ui.Button(menu.Object, "EnglishButton", "English", UiAnchor.Center, new Vector2(0, -110), new Vector2(420, 96), () => Choose(stage, 1, next));
-        ui.Screen(menu.Object, firstSelected: portuguese);
-        menu.Object.SetActive(false);
+        UiButton portuguese = Choice(stage, ui, menuPanel.Object, "PortugueseButton", "Português", "ui/lang_pt", 20, () => Choose(menu, 0, next));
+        Choice(stage, ui, menuPanel.Object, "EnglishButton", "English", "ui/lang_en", -120, () => Choose(menu, 1, next));
+        ui.Screen(menuPanel.Object, firstSelected: portuguese);
+        menuPanel.Object.SetActive(false);
     }
 
-    private static void Choose(Stage stage, int language, SceneReaction next)
+    /// <summary>The language is kept at once, so the next start goes straight to the title in it.</summary>
+    private static void Choose(MainMenu menu, int language, SceneReaction next)
     {
-        GameSettings.GetInstance(stage)?.SetGameLanguage(language);
+        menu._SetGameLanguage(language);
+        menu._SaveGame();
         next.LoadLevel();
+    }
+
+    private static UiButton Choice(Stage stage, UiBuilder ui, SceneObject menu, string name, string label, string badge, float y, Action onClick)
+    {
+        UiButton button = ui.Button(menu, name, label, UiAnchor.Center, new Vector2(0, y), LanguageButtonSize, onClick);
+        SceneObject text = button.Object.FindChild("Label")!;
+        UiLook.Inset(text);
+        if (UiLook.Picture(stage, badge) is { } picture)
+        {
+            // The badge on the left, the name in the space beside it.
+            UiImage image = ui.Image(button.Object, "Badge", picture, UiAnchor.Left, new Vector2(30, 2), new Vector2(99, 66));
+            image.RaycastTarget = false;
+            image.PreserveAspect = true;
+            UiRect rect = text.Get<UiRect>()!;
+            rect.SizeDelta = new Vector2(-190, -24);
+            rect.AnchoredPosition = new Vector2(60, 4);
+        }
+
+        return button;
     }
 
     /// <summary>The first scene's bindings: the start-up routine at once, the language step once the save is read.</summary>

@@ -1,9 +1,6 @@
-using System.Numerics;
-using Mossgate.Campaign.Templates.Core;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
 
 namespace Mossgate.Campaign.Screens;
@@ -35,12 +32,6 @@ public static class ComicsScreen
     /// <summary>Lays out <paramref name="settings"/>'s comic; skipping it, or going on at its end, loads <paramref name="nextScene"/>.</summary>
     public static Comic Build(Stage stage, ComicSettings settings, string nextScene)
     {
-        if (GameManager.GetInstance(stage) is null)
-        {
-            // Started straight into this scene: the pages still need the sound manager and the language.
-            GameManagerTemplate.Template.Create(stage, Vector2.Zero);
-        }
-
         Comic comic = ComicTemplate.Create(stage, settings);
         comic.Skip.Clicked += () => Loader.Load(stage, nextScene);
         comic.Canvas.Add(new ComicsScreenFocus { comic = comic });

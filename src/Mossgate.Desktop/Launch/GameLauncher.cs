@@ -71,7 +71,7 @@ internal sealed class GameLauncher
             return Refuse(stderr, ExitCodes.NoDisplay, noDisplay);
         }
 
-        return RunWindow(new LaunchPlan(options, stage, platform, pages, loaded, audio, input, scene), stderr);
+        return RunWindow(new LaunchPlan(options, stage, platform, pages, loaded, audio, input, game, scene), stderr);
     }
 
     private static int Refuse(TextWriter stderr, int code, string line)

@@ -13,4 +13,5 @@ internal sealed record LaunchPlan(
     IReadOnlyList<TexturePage?> PreloadedPages,
     DeferredAudioOutput Audio,
     IInputFeed Input,
+    IGameSetup Game,
     string FirstScene);

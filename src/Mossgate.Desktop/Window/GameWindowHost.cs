@@ -126,7 +126,7 @@ internal sealed class GameWindowHost : Game
         renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.PreloadedPages, plan.Stage.Log);
         plan.Audio.Open();
         SyncScreen();
-        plan.Stage.LoadSceneNow(plan.FirstScene);
+        plan.Game.Start(plan.Stage, plan.FirstScene);
         plan.Stage.Log.Info($"Window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, {renderer.PageCount} atlas pages, scene {plan.FirstScene}.");
     }
 

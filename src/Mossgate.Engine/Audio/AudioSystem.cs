@@ -33,7 +33,7 @@ public sealed class AudioSystem : StageSystem
     }
 
     internal void PlayOneShot(SoundSource source, SoundClip clip, float scale) =>
-        Start(source, clip, Math.Clamp(scale, 0f, 1f), loop: false, main: false);
+        Start(source, clip, float.IsNaN(scale) ? 0f : Math.Clamp(scale, 0f, 1f), loop: false, main: false);
 
     internal void StopMain(SoundSource source)
     {

@@ -45,8 +45,9 @@ public sealed class InputSystem
     /// <summary>Counts updates; "this frame" queries compare against it.</summary>
     public long Frame { get; private set; }
 
-    /// <summary>Receives exceptions thrown by notification handlers. With no receiver the first one is rethrown when the update ends.</summary>
-    public event Action<InputAction, Exception>? CallbackFailed;
+    /// <summary>Receives exceptions thrown by notification handlers, with the object the handler belongs to (its
+    /// delegate's target, or null). With no receiver the first one is rethrown when the update ends.</summary>
+    public event Action<InputAction, object?, Exception>? CallbackFailed;
 
     /// <summary>Builds a live asset from a definition.</summary>
     public InputActionAsset Load(InputDefinition definition) => new(definition, this);
@@ -108,10 +109,10 @@ public sealed class InputSystem
             initialChecks.Add(action);
     }
 
-    internal void ReportCallbackError(InputAction action, Exception error)
+    internal void ReportCallbackError(InputAction action, Delegate handler, Exception error)
     {
         if (CallbackFailed is { } receiver)
-            receiver(action, error);
+            receiver(action, handler.Target, error);
         else if (updating)
             pendingError ??= ExceptionDispatchInfo.Capture(error);
         else

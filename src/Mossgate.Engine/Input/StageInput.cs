@@ -10,8 +10,18 @@ public sealed class StageInput : StageSystem
 {
     private StageInput()
     {
-        System.CallbackFailed += (action, error) =>
-            Stage.Log.Error($"Input action '{action.name}': {error.GetType().Name}: {error.Message}");
+        System.CallbackFailed += (action, owner, error) =>
+        {
+            // A component's handler is logged like its other callbacks, with its object's path.
+            if (owner is Component component)
+            {
+                Stage.LogException(Stage.Log, component, $"input action '{action.name}'", error);
+            }
+            else
+            {
+                Stage.Log.Error($"Input action '{action.name}': {error.GetType().Name}: {error.Message}");
+            }
+        };
     }
 
     public InputSystem System { get; } = new();

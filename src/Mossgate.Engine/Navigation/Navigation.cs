@@ -13,6 +13,9 @@ public sealed class Navigation : StageSystem
 
     public PathService? Paths { get; private set; }
 
+    /// <summary>Answers before the input notifications run, so a path asked for by one still comes a frame later.</summary>
+    public override int Order => -200;
+
     public NavGrid? Grid => Paths?.Grid;
 
     public static Navigation For(Stage stage) => stage.GetSystem<Navigation>() ?? stage.AddSystem(new Navigation());

@@ -9,8 +9,12 @@ namespace Mossgate.Engine.Navigation;
 /// </summary>
 public sealed class PathRequester : Component
 {
+    private readonly Action<PathResult> deliver;
     private PathChannel? channel;
     private PathService? service;
+    private Action<PathResult>? onDone;
+
+    public PathRequester() => deliver = Deliver;
 
     /// <summary>The radius of the body that follows the path, in world units.</summary>
     public float Radius { get; set; } = 0.3f;
@@ -36,11 +40,25 @@ public sealed class PathRequester : Component
             channel = new PathChannel(paths);
         }
 
-        channel!.Request(start, goal, Radius, onDone);
+        this.onDone = onDone;
+        channel!.Request(start, goal, Radius, deliver);
         return true;
     }
 
     public void Cancel() => channel?.Cancel();
 
     protected internal override void OnDisabled() => Cancel();
+
+    private void Deliver(PathResult result)
+    {
+        // Like any other callback: a fault ends this one and the other answers of the frame still come.
+        try
+        {
+            onDone?.Invoke(result);
+        }
+        catch (Exception error)
+        {
+            Stage.LogException(Log, this, "path callback", error);
+        }
+    }
 }

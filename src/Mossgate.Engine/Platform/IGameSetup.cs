@@ -13,4 +13,7 @@ public interface IGameSetup
     string FirstScene { get; }
 
     IInputFeed Build(Stage stage, GameServices services);
+
+    /// <summary>Enters the first scene; for any scene but the first, whatever that scene expects is made first.</summary>
+    void Start(Stage stage, string scene);
 }

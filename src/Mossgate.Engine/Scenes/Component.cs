@@ -35,7 +35,9 @@ public abstract class Component
             if (enabled != value)
             {
                 enabled = value;
-                Object.Stage.OnComponentEnabledChanged(this);
+
+                // A template may switch a component off before attaching it; the stage reads the flag then.
+                Object?.Stage.OnComponentEnabledChanged(this);
             }
         }
     }

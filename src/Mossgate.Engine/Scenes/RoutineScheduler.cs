@@ -86,6 +86,13 @@ internal sealed class RoutineScheduler
     private void RunTimers()
     {
         Clock clock = stage.Clock;
+
+        // A frame without time in it (time scale 0) holds every timer, even one whose first call is due at once.
+        if (clock.DeltaTime <= 0f)
+        {
+            return;
+        }
+
         int count = timers.Count;
         for (int i = 0; i < count; i++)
         {

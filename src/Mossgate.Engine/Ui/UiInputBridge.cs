@@ -23,6 +23,7 @@ public sealed class UiInputBridge : StageSystem
     private readonly InputAction click;
     private readonly Mouse mouse;
     private UiDirection held;
+    private UiDirection tapped;
     private double nextRepeat;
     private bool pointerSeen;
 
@@ -33,6 +34,15 @@ public sealed class UiInputBridge : StageSystem
         cancel = actions.FindAction("Cancel", throwIfNotFound: true)!;
         click = actions.FindAction("Click", throwIfNotFound: true)!;
         this.mouse = mouse;
+        // A key pressed and let go inside one frame still moves the focus once.
+        navigate.performed += context =>
+        {
+            UiDirection d = DirectionOf(context.ReadValue<Vector2>());
+            if (d != UiDirection.None)
+            {
+                tapped = d;
+            }
+        };
         actions.Enable();
     }
 
@@ -56,6 +66,12 @@ public sealed class UiInputBridge : StageSystem
             step = direction;
             nextRepeat = now + RepeatPeriod;
         }
+        else if (direction == UiDirection.None && tapped != UiDirection.None)
+        {
+            step = tapped;
+        }
+
+        tapped = UiDirection.None;
 
         UiSystem.For(Stage).Input = new UiInput
         {

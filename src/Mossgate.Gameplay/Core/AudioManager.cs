@@ -106,8 +106,25 @@ public sealed class AudioManager : Component
         OnChangingGameVolume?.Invoke(this, EventArgs.Empty);
     }
 
-    /// <summary>The stored music volume scales all music: the music source's fades and one-shots stop there.</summary>
-    public void SetMusicVolume(float volume) => MusicCeiling = Math.Clamp(volume, 0f, 1f);
+    /// <summary>
+    /// The stored music volume caps all music: the music source's fades and one-shots stop there. Music that
+    /// plays steadily follows the new volume at once, so the options slider is heard while it moves.
+    /// </summary>
+    public void SetMusicVolume(float volume)
+    {
+        float old = MusicCeiling;
+        MusicCeiling = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : old;
+        if (gameMusic is null)
+        {
+            return;
+        }
+
+        bool steady = !fadeMusicIn && !fadeMusicOut && gameMusic.Volume >= old;
+        if (steady || gameMusic.Volume > MusicCeiling)
+        {
+            gameMusic.Volume = MusicCeiling;
+        }
+    }
 
     /// <summary>The loudest the music source goes: the stored music volume.</summary>
     public float MusicCeiling { get; private set; } = 1f;

@@ -1,4 +1,5 @@
 using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Ui.Translations;
 
 namespace Mossgate.Gameplay.Core;
@@ -6,6 +7,14 @@ namespace Mossgate.Gameplay.Core;
 /// <summary>The saved settings: game volume, music volume and language (0 Portuguese, 1 English).</summary>
 public sealed class GameSettings : Component
 {
+    /// <summary>The settings panel's sliders, found by these names whenever the panel opens.</summary>
+    public const string GameVolumeSliderName = "GameVolumeSlider";
+    public const string MusicVolumeSliderName = "MusicVolumeSlider";
+
+    public SceneObject? volumeSliderGO;
+    public UiSlider? gameVolumeSlider;
+    public SceneObject? musicSliderGO;
+    public UiSlider? musicVolumeSlider;
     public float SET_GameVolume = 1f;
     public float SET_MusicVolume = 1f;
     public int SET_GameLanguage;
@@ -38,6 +47,34 @@ public sealed class GameSettings : Component
         Tutorials_TranslationDictionary.GetInstance(Stage)?.SetDictionaryLanguage();
         OnChangingLanguage?.Invoke(this, EventArgs.Empty);
     }
+
+    /// <summary>
+    /// Finds the panel's volume sliders, makes them change the volumes and moves them to the stored values.
+    /// A slider not found keeps the one held before; each slider is listened to once.
+    /// </summary>
+    public void SetVolumeSlider()
+    {
+        UiSlider? game = Stage.Find(GameVolumeSliderName)?.Get<UiSlider>();
+        if (game is not null && game != gameVolumeSlider)
+        {
+            volumeSliderGO = game.Object;
+            gameVolumeSlider = game;
+            game.ValueChanged += _SetGameVolume;
+        }
+
+        UiSlider? music = Stage.Find(MusicVolumeSliderName)?.Get<UiSlider>();
+        if (music is not null && music != musicVolumeSlider)
+        {
+            musicSliderGO = music.Object;
+            musicVolumeSlider = music;
+            music.ValueChanged += _SetMusicVolume;
+        }
+
+        gameVolumeSlider?.SetValueWithoutNotify(SET_GameVolume);
+        musicVolumeSlider?.SetValueWithoutNotify(SET_MusicVolume);
+    }
+
+    protected override void OnEnabled() => SetVolumeSlider();
 
     protected override void OnCreated()
     {

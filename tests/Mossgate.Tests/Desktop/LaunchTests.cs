@@ -13,6 +13,8 @@ public sealed class LaunchTests
 
         public string FirstScene => "Field";
 
+        public void Start(Stage stage, string scene) => stage.LoadSceneNow(scene);
+
         public IInputFeed Build(Stage stage, GameServices services)
         {
             if (Failure is not null)

@@ -196,7 +196,7 @@ public class InteractionTests
         Assert.Equal(1, reached);
 
         var reported = new List<string>();
-        rig.Input.CallbackFailed += (action, e) => reported.Add($"{action.name}: {e.Message}");
+        rig.Input.CallbackFailed += (action, _, e) => reported.Add($"{action.name}: {e.Message}");
         rig.Keyboard.KeyUp(Key.E, rig.Now);
         rig.Step();
         Assert.Equal(["Interact: boom"], reported);

@@ -88,6 +88,23 @@ public sealed class RoutineTests
         Assert.Equal(2, calls);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void ARepeatingTimerHoldsAtTimeScaleZeroEvenWhenItsFirstCallIsDueAtOnce(float first)
+    {
+        Host host = NewHost(out Stage stage);
+        stage.Clock.TimeScale = 0;
+        int calls = 0;
+        host.Repeat(() => calls++, first, period: 1f);
+
+        stage.RunFor(2);
+        Assert.Equal(0, calls);
+        stage.Clock.TimeScale = 1;
+        stage.RunFor(first + 0.05);
+        Assert.Equal(1, calls);
+    }
+
     [Fact]
     public void PhysicsStepsFollowScaledTime()
     {

@@ -143,6 +143,21 @@ public sealed class StageTests
     }
 
     [Fact]
+    public void AComponentSwitchedOffBeforeItIsAttachedStartsOff()
+    {
+        var (stage, log) = NewStage();
+        var counter = new Counter { Enabled = false };
+        stage.Create("Idle").Add(counter);
+        stage.RunFrame();
+        Assert.Equal(0, counter.Frames);
+
+        counter.Enabled = true;
+        stage.RunFor(2 * Clock.FrameSeconds);
+        Assert.Equal(2, counter.Frames);
+        log.AssertNoErrors();
+    }
+
+    [Fact]
     public void FindByTagSeesOnlyActiveObjects()
     {
         var (stage, _) = NewStage();

@@ -83,7 +83,7 @@ public static class HeroTemplate
     {
         GameContent content = GameContent.Of(stage);
         SceneObject shadow = stage.Create("Shadow", hero);
-        shadow.Add(new SpriteRenderer { Sprite = content.Picture("fx/shadow"), SortingLayer = WorldSorting.Ground, Color = Color.White.WithAlpha(0.5f) });
+        shadow.Add(new SpriteRenderer { Sprite = content.Picture("fx/shadow"), SortingLayer = WorldSorting.Ground });
         SceneObject sprite = stage.Create(SpriteName, hero);
         sprite.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures });
         sprite.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName)));

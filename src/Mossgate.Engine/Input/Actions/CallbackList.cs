@@ -38,7 +38,7 @@ internal sealed class CallbackList
             }
             catch (Exception e)
             {
-                system.ReportCallbackError(context.action, e);
+                system.ReportCallbackError(context.action, handler, e);
             }
         }
     }

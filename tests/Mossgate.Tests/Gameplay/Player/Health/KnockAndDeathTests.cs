@@ -20,6 +20,20 @@ public sealed class KnockAndDeathTests
     }
 
     [Fact]
+    public void AHurtFlashesTheHeroRedForAFifthOfASecond()
+    {
+        using var fight = FightGame.InPlayground();
+        fight.Combat.defPoints = 0;
+        fight.Combat.GotHit(10, AttackType.Normal, fight.Hero.Position + Vector2.UnitX);
+        fight.Stage.RunFrame();
+        Assert.Equal(fight.Renderer.playerDamageColor, fight.Renderer.Playersprite!.Color);
+        fight.RunFor(0.15);
+        Assert.Equal(fight.Renderer.playerDamageColor, fight.Renderer.Playersprite.Color);
+        fight.RunFor(0.1);
+        Assert.Equal(fight.Renderer.playerNormalColor, fight.Renderer.Playersprite.Color);
+    }
+
+    [Fact]
     public void WalkingCutsAKnockShortOnceTheClipAllowsIt()
     {
         using var fight = FightGame.InPlayground();

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Mossgate.Engine.Input;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Interaction;
+using Mossgate.Gameplay.Player.Movement;
+
+namespace Mossgate.Tests.Gameplay.Player.Interaction;
+
+public sealed class TriggerTests
+{
+    [Fact]
+    public void SteppingIntoACinematicZoneHandsTheHeroToTheCinematic()
+    {
+        using var hero = HeroGame.InPlayground();
+        hero.MoveHeroTo(HeroGame.OpenGround);
+        Area(hero, PlayerInteraction.CinematicTag, new Vector2(1.2f, 0f));
+        hero.Press(Key.D);
+        Assert.True(hero.RunUntil(() => hero.Movement.playerState == PlayerMovementTopDown2D.State.Cinematic, within: 1.0));
+        Vector2 at = hero.Position;
+        hero.RunFor(0.3);
+
+        Assert.False(hero.Input.canGetInput);
+        Assert.False(hero.Movement.movementEnabled);
+        Assert.Equal(at, hero.Position);
+    }
+
+    [Fact]
+    public void SpikesKnockAWalkingHeroBackAndLeaveAStandingOneWhereItIs()
+    {
+        using var hero = HeroGame.InPlayground();
+        hero.MoveHeroTo(HeroGame.OpenGround);
+        SceneObject spikes = Area(hero, PlayerInteraction.SpikesTag, new Vector2(1.2f, 0f));
+        hero.Press(Key.D);
+        var xs = new List<float>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            hero.Stage.RunFrame();
+            xs.Add(hero.Position.X);
+        }
+
+        hero.Release(Key.D);
+        float biggestDrop = xs.Zip(xs.Skip(1), (before, after) => before - after).Max();
+        Assert.True(biggestDrop > 0.3f, $"largest step back {biggestDrop}");
+        Assert.True(xs.Max() < spikes.Position.X, "walked through the spikes");
+
+        // Dropped onto spikes standing still: no push.
+        hero.MoveHeroTo(spikes.Position + new Vector2(0f, 3f));
+        Vector2 standing = hero.Position;
+        spikes.Position = standing;
+        hero.RunFor(0.2);
+        Assert.Equal(standing, hero.Position);
+    }
+
+    [Fact]
+    public void AHurtZoneHurtsAtTheFirstTouchThenOnceEachStretchOfContact()
+    {
+        using var hero = HeroGame.InPlayground();
+        PlayerInteraction interaction = hero.Interaction;
+        var hurts = new List<int>();
+        for (int frame = 0; frame < 160; frame++)
+        {
+            hero.Stage.RunFrame();
+            if (interaction.DamageLoop(5f))
+            {
+                hurts.Add(frame);
+            }
+        }
+
+        Assert.Equal(0, hurts[0]);
+        Assert.Equal(3, hurts.Count);
+        Assert.InRange(hurts[1] - hurts[0], 70, 75);
+    }
+
+    private static SceneObject Area(HeroGame hero, string tag, Vector2 offset)
+    {
+        SceneObject area = hero.Stage.Create(tag + "Area");
+        area.Tag = tag;
+        area.Position = hero.Position + offset;
+        area.Add(new BoxCollider { Size = new Vector2(0.5f, 1.5f), IsTrigger = true });
+        return area;
+    }
+}
