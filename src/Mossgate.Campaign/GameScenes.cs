@@ -13,6 +13,7 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
+        stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
         ComicsScreen.Register(stage.Scenes);
     }
 }

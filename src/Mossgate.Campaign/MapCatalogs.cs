@@ -10,6 +10,7 @@ public static class MapCatalogs
     public static MapObjectCatalog? For(string mapName) => mapName switch
     {
         PlaygroundScene.MapName => PlaygroundScene.Catalog(),
+        ArenaScene.MapName => ArenaScene.Catalog(),
         _ => null,
     };
 }

@@ -1,4 +1,5 @@
 using Mossgate.Bake.Art;
+using Mossgate.Bake.Atlas;
 using Mossgate.Bake.Data;
 using Mossgate.Bake.Fonts;
 using Mossgate.Bake.Pipeline;
@@ -64,7 +65,7 @@ public static class Program
         if (options.Out == null)
             return Usage(errors, "sheet needs --out FILE.png");
         var baked = options.Baked ?? Path.Combine("artifacts", "baked");
-        if (!File.Exists(Path.Combine(baked, ArtStage.Folder, "index.json")))
+        if (!File.Exists(Path.Combine(baked, ArtStage.Folder, AtlasIndexFile.FileName)))
             return Usage(errors, $"no baked atlas index below {baked}; bake first or give --baked DIR");
         ContactSheet.DrawBaked(baked, options.Out, options.Content ?? "content");
         log.WriteLine($"sheet: wrote {options.Out}");
@@ -76,7 +77,7 @@ public static class Program
         if (options.Out == null || options.Rig == null)
             return Usage(errors, "clips needs --rig NAME and --out FILE.png");
         var baked = options.Baked ?? Path.Combine("artifacts", "baked");
-        if (!File.Exists(Path.Combine(baked, ArtStage.Folder, "index.json")))
+        if (!File.Exists(Path.Combine(baked, ArtStage.Folder, AtlasIndexFile.FileName)))
             return Usage(errors, $"no baked atlas index below {baked}; bake first or give --baked DIR");
         try
         {

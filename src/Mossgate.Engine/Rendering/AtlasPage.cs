@@ -7,7 +7,8 @@ namespace Mossgate.Engine.Rendering;
 public sealed class AtlasPage
 {
     private const int HeaderSize = 12;
-    private static ReadOnlySpan<byte> Magic => "MGPG"u8;
+    /// <summary>The first four bytes of every page file; the bake writes them.</summary>
+    public static ReadOnlySpan<byte> Magic => "MGPG"u8;
 
     private AtlasPage(int width, int height, byte[] pixels)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Animation;
+using Mossgate.Engine.Scenes;
 
 namespace Mossgate.Engine.Rendering;
 
@@ -45,7 +46,7 @@ public static class PoseDrawing
 
             var item = new DrawItem
             {
-                Position = at + Rotate(p * size, rotation),
+                Position = at + Angles.Rotate(p * size, rotation),
                 Size = piece.Size * Vector2.Abs(s) * size,
                 Rotation = rotation + r,
                 Color = tint,
@@ -67,18 +68,5 @@ public static class PoseDrawing
         float reach = pose.Reach * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         min = at - new Vector2(reach);
         max = at + new Vector2(reach);
-    }
-
-    private static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        if (degrees == 0f)
-        {
-            return v;
-        }
-
-        float radians = degrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians);
-        float sin = MathF.Sin(radians);
-        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
     }
 }

@@ -2,18 +2,20 @@ using System.Text.Json.Serialization;
 
 namespace Mossgate.Engine.Rendering;
 
-/// <summary>The shape of terrain/&lt;level&gt;/index.json as the bake tool writes it.</summary>
-internal sealed class TerrainIndexJson
+/// <summary>The shape of <c>terrain/&lt;level&gt;/index.json</c>: the bake tool writes it, <see cref="TerrainIndex"/> reads it.</summary>
+public sealed class TerrainIndexJson
 {
     [JsonPropertyName("pixelsPerUnit")]
     public int PixelsPerUnit { get; set; }
 
+    /// <summary>Extra pixels on every side of each chunk's page.</summary>
     [JsonPropertyName("gutter")]
     public int Gutter { get; set; }
 
     [JsonPropertyName("palette")]
     public string Palette { get; set; } = "";
 
+    /// <summary>The map's own size in world units; the painted area adds the margin around it.</summary>
     [JsonPropertyName("mapWidth")]
     public float MapWidth { get; set; }
 
@@ -22,29 +24,4 @@ internal sealed class TerrainIndexJson
 
     [JsonPropertyName("chunks")]
     public List<TerrainChunkJson> Chunks { get; set; } = [];
-}
-
-/// <summary>A chunk's page file, world rectangle and page size.</summary>
-internal sealed class TerrainChunkJson
-{
-    [JsonPropertyName("file")]
-    public string File { get; set; } = "";
-
-    [JsonPropertyName("x")]
-    public float X { get; set; }
-
-    [JsonPropertyName("y")]
-    public float Y { get; set; }
-
-    [JsonPropertyName("w")]
-    public float W { get; set; }
-
-    [JsonPropertyName("h")]
-    public float H { get; set; }
-
-    [JsonPropertyName("width")]
-    public int Width { get; set; }
-
-    [JsonPropertyName("height")]
-    public int Height { get; set; }
 }

@@ -77,7 +77,7 @@ public sealed class Transform
     {
         get
         {
-            float radians = Rotation * (MathF.PI / 180f);
+            float radians = Rotation * Angles.DegreesToRadians;
             return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         }
     }
@@ -86,7 +86,7 @@ public sealed class Transform
     public Vector2 TransformPoint(Vector2 local)
     {
         Vector2 scaled = local * localScale;
-        Vector2 rotated = Rotate(scaled, localRotation);
+        Vector2 rotated = Angles.Rotate(scaled, localRotation);
         Vector2 inParent = rotated + localPosition;
         return Parent is null ? inParent : Parent.TransformPoint(inParent);
     }
@@ -95,7 +95,7 @@ public sealed class Transform
     public Vector2 InverseTransformPoint(Vector2 world)
     {
         Vector2 inParent = Parent is null ? world : Parent.InverseTransformPoint(world);
-        Vector2 unrotated = Rotate(inParent - localPosition, -localRotation);
+        Vector2 unrotated = Angles.Rotate(inParent - localPosition, -localRotation);
         return new Vector2(
             localScale.X == 0f ? 0f : unrotated.X / localScale.X,
             localScale.Y == 0f ? 0f : unrotated.Y / localScale.Y);
@@ -158,19 +158,6 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
-    }
-
-    private static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        if (degrees == 0f)
-        {
-            return v;
-        }
-
-        float radians = degrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians);
-        float sin = MathF.Sin(radians);
-        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
     }
 
     private static Vector2 Finite(Vector2 value, Vector2 fallback) =>

@@ -3,8 +3,11 @@ using Mossgate.Engine.Rendering;
 
 namespace Mossgate.Engine.Ui;
 
-/// <summary>The shape of fonts/&lt;name&gt;.json as the bake tool writes it; all metrics at the baked em size.</summary>
-internal sealed class GlyphFontJson
+/// <summary>
+/// The shape of <c>fonts/&lt;name&gt;.json</c>: the bake tool writes it, <see cref="GlyphFont"/> reads it.
+/// All metrics are pixels at <see cref="EmPixels"/>; glyph bitmaps hold white coverage, premultiplied.
+/// </summary>
+public sealed class GlyphFontJson
 {
     [JsonPropertyName("name")]
     public string Name { get; set; } = "";
@@ -12,12 +15,15 @@ internal sealed class GlyphFontJson
     [JsonPropertyName("emPixels")]
     public float EmPixels { get; set; }
 
+    /// <summary>Baseline to the top of the tallest letters, positive.</summary>
     [JsonPropertyName("ascent")]
     public float Ascent { get; set; }
 
+    /// <summary>Baseline to the bottom of descenders, positive.</summary>
     [JsonPropertyName("descent")]
     public float Descent { get; set; }
 
+    /// <summary>Distance between two baselines.</summary>
     [JsonPropertyName("lineHeight")]
     public float LineHeight { get; set; }
 
@@ -27,38 +33,7 @@ internal sealed class GlyphFontJson
     [JsonPropertyName("glyphs")]
     public List<GlyphJson> Glyphs { get; set; } = [];
 
-    /// <summary>[first char, second char, pixels added to the first's advance].</summary>
+    /// <summary>Pairs as [first char, second char, pixels added to the first's advance].</summary>
     [JsonPropertyName("kerning")]
     public List<float[]> Kerning { get; set; } = [];
-}
-
-/// <summary>One character's bitmap, advance and bearings (pen on the baseline to bitmap top-left, y up).</summary>
-internal sealed class GlyphJson
-{
-    [JsonPropertyName("char")]
-    public int Char { get; set; }
-
-    [JsonPropertyName("page")]
-    public int Page { get; set; }
-
-    [JsonPropertyName("x")]
-    public int X { get; set; }
-
-    [JsonPropertyName("y")]
-    public int Y { get; set; }
-
-    [JsonPropertyName("w")]
-    public int W { get; set; }
-
-    [JsonPropertyName("h")]
-    public int H { get; set; }
-
-    [JsonPropertyName("advance")]
-    public float Advance { get; set; }
-
-    [JsonPropertyName("bearingX")]
-    public float BearingX { get; set; }
-
-    [JsonPropertyName("bearingY")]
-    public float BearingY { get; set; }
 }

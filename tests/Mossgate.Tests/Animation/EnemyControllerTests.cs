@@ -1,6 +1,4 @@
 using Mossgate.Engine.Animation;
-using Mossgate.Engine.Rendering;
-using Mossgate.Engine.Scenes;
 
 namespace Mossgate.Tests.Animation;
 
@@ -130,33 +128,5 @@ public sealed class EnemyControllerTests
         }
 
         return data;
-    }
-
-    /// <summary>One enemy on a stage, its animator's events all bound to a list.</summary>
-    private sealed class EnemyRun
-    {
-        public EnemyRun(string rig, string? controller = null)
-        {
-            AnimationSet set = AnimationSet.Load(WalkerContentTests.ContentRoot(), rig);
-            AtlasIndex atlas = AtlasIndex.LoadBaked(ContentPaths.FindBaked());
-            AnimatorController c = set.Controller(controller ?? rig);
-            Stage = new Stage(3);
-            Log = new TestLog(Stage.Log);
-            SceneObject enemy = Stage.Create(rig);
-            enemy.Add(new SpriteRenderer());
-            Animator = enemy.Add(new Animator(c, new RigBinding(set.Rig, atlas.TryGet)));
-            foreach (string name in c.EventNames())
-            {
-                Animator.Events.Bind(name, () => Heard.Add(name));
-            }
-        }
-
-        public Stage Stage { get; }
-
-        public TestLog Log { get; }
-
-        public Animator Animator { get; }
-
-        public List<string> Heard { get; } = [];
     }
 }

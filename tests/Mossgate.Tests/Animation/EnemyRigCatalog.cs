@@ -31,6 +31,11 @@ internal static class EnemyRigCatalog
         "KnockedDown", "GetUp", "Grabbed", "Death1", "Death3", "Death4", "Falling", "Spawn",
     ];
 
+    // The critters' renderer sets two bools; they raise no events.
+    private static readonly string[] CritterStates = ["Idle", "Move", "Death"];
+
+    private static readonly string[] CritterParameters = ["IsMoving", "IsDeath"];
+
     public static readonly EnemyRigEntry[] All =
     [
         new("raider", "raider", ["default", "raider_red"], MeleeStates, MeleeParameters, ComboEvents),
@@ -48,6 +53,16 @@ internal static class EnemyRigCatalog
         new("boss", "boss", ["default"],
             ["EnemyIdle", "CombatIdle", "Run", "Attack1", "Attack2", "Attack3", "MagicArea", "MagicShot", "Damage1", "Death1"],
             [.. MeleeParameters.Where(p => p != "Blocking")], [.. ComboEvents, "HeavyAttackGroundFX", "_ActionDone"]),
+
+        // The stone sentinel: its movement layer sets the four parameters, its combat and hit layers play states by name.
+        new("sentinel", "sentinel", ["default"], ["Idle", "Walk", "CombatIdle", "Attack1", "Attack2", "Knock1"],
+            ["HorizontalMovement", "VerticalMovement", "Speed", "inCombat"], ["_StrikePoint", "FootStepSound"]),
+        new("spider", "spider", ["default"], CritterStates, CritterParameters, []),
+        new("flyer", "flyer", ["default"], CritterStates, CritterParameters, []),
+        new("horse", "horse", ["default"], ["IdleA1", "IdleA2", "IdleC1"], ["waitDone", "loopA"], ["IdleA1_End", "IdleA2_End", "IdleC1_End"]),
+
+        // The enemies' pooled effect, whose number picks the summoning, the hit or the sword sparks.
+        new("enemy_fx", "enemy_fx", ["default"], ["None", "EnemySpawn", "HitParticles", "SwordParticles"], ["VfxNumber"], []),
     ];
 
     public static TheoryData<EnemyRigEntry> Entries()

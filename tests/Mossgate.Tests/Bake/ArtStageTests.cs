@@ -28,6 +28,8 @@ public class ArtStageTests
         Assert.Equal(new Vector2(0.4f, 0.2f), box.Size);
         Assert.Equal(new Vector2(0.2f, -0.1f), box.PivotUnits);
         Assert.Null(box.PieceOrigin);
+        // Only pieces carry an origin; the others leave it out of the file rather than write null.
+        Assert.DoesNotContain("originX", File.ReadAllText(Path.Combine(content.Out, AtlasIndex.Folder, AtlasIndex.FileName)));
 
         var page = AtlasPage.Read(index.PagePath(box.Page));
         Assert.Equal((index.Pages[box.Page].Width, index.Pages[box.Page].Height), (page.Width, page.Height));

@@ -1,13 +1,14 @@
 using Mossgate.Bake.Atlas;
 using Mossgate.Bake.Pipeline;
 using Mossgate.Bake.Sheets;
+using Mossgate.Engine.Rendering;
 
 namespace Mossgate.Bake.Art;
 
 /// <summary>Bakes every <c>content/art/**/*.svg</c> into the atlas pages and their index.</summary>
 public sealed class ArtStage : IBakeStage
 {
-    public const string Folder = "atlases";
+    public const string Folder = AtlasIndex.Folder;
     public const string PagePrefix = "atlas";
 
     /// <summary>One world unit is a hundred user units, so one user unit is a pixel at 1080p.</summary>
@@ -40,7 +41,7 @@ public sealed class ArtStage : IBakeStage
         var folder = context.OutPath(Folder + "/" + AtlasIndexFile.FileName);
         var outputs = AtlasBuilder.WritePages(atlas.Pages, Path.GetDirectoryName(folder)!, PagePrefix);
         var index = MakeIndex(pictures, atlas);
-        index.Save(folder);
+        AtlasIndexFile.Save(index, folder);
         outputs.Add(folder);
         if (context.Sheets)
         {
@@ -77,12 +78,12 @@ public sealed class ArtStage : IBakeStage
         return inputs.SelectMany((file, i) => results[i].Select(p => (context.Display(file), p))).ToList();
     }
 
-    private static AtlasIndexFile MakeIndex(List<BakedPicture> pictures, AtlasBuilder.Result atlas)
+    private static AtlasIndexJson MakeIndex(List<BakedPicture> pictures, AtlasBuilder.Result atlas)
     {
-        var index = new AtlasIndexFile { PixelsPerUnit = PixelsPerUnit };
+        var index = new AtlasIndexJson { PixelsPerUnit = PixelsPerUnit };
         for (var p = 0; p < atlas.Pages.Count; p++)
         {
-            index.Pages.Add(new PageEntry
+            index.Pages.Add(new AtlasPageJson
             {
                 File = AtlasBuilder.PageFile(PagePrefix, p),
                 Width = atlas.Pages[p].Width,
@@ -92,7 +93,7 @@ public sealed class ArtStage : IBakeStage
         for (var i = 0; i < pictures.Count; i++)
         {
             var (picture, at) = (pictures[i], atlas.Placements[i]);
-            index.Regions.Add(new RegionEntry
+            index.Regions.Add(new AtlasRegionJson
             {
                 Name = picture.Name,
                 Page = at.Page,

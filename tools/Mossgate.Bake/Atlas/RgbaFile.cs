@@ -1,20 +1,19 @@
+using Mossgate.Engine.Rendering;
 using SkiaSharp;
 
 namespace Mossgate.Bake.Atlas;
 
 /// <summary>
-/// The raw page format the game reads: "MGPG", width and height as little-endian int32, then
+/// The raw page format the game reads (<see cref="AtlasPage"/>): "MGPG", width and height as little-endian int32, then
 /// premultiplied RGBA8 rows from the top. A PNG beside it is for people.
 /// </summary>
 public static class RgbaFile
 {
-    public static ReadOnlySpan<byte> Magic => "MGPG"u8;
-
     public static void Write(string path, RgbaImage image)
     {
         using var stream = File.Create(path);
         using var writer = new BinaryWriter(stream);
-        writer.Write(Magic);
+        writer.Write(AtlasPage.Magic);
         writer.Write(image.Width);
         writer.Write(image.Height);
         writer.Write(image.Pixels);
@@ -23,7 +22,7 @@ public static class RgbaFile
     public static RgbaImage Read(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path));
-        if (!reader.ReadBytes(4).AsSpan().SequenceEqual(Magic))
+        if (!reader.ReadBytes(4).AsSpan().SequenceEqual(AtlasPage.Magic))
             throw new InvalidDataException($"{path}: not a baked page");
         var width = reader.ReadInt32();
         var height = reader.ReadInt32();

@@ -1,12 +1,13 @@
 using Mossgate.Bake.Atlas;
 using Mossgate.Bake.Pipeline;
+using Mossgate.Engine.Ui;
 
 namespace Mossgate.Bake.Fonts;
 
 /// <summary>Bakes each font of <c>content/fonts/fonts.json</c> into <c>fonts/&lt;name&gt;.json</c> and its pages.</summary>
 public sealed class FontStage : IBakeStage
 {
-    public const string Folder = "fonts";
+    public const string Folder = GlyphFont.Folder;
 
     public string Name => "fonts";
 
@@ -45,7 +46,7 @@ public sealed class FontStage : IBakeStage
             }
             var json = context.OutPath($"{Folder}/{font.Name}.json");
             outputs.AddRange(AtlasBuilder.WritePages(baked.Pages, Path.GetDirectoryName(json)!, font.Name));
-            baked.Font.Save(json);
+            FontFile.Save(baked.Font, json);
             outputs.Add(json);
             context.Log.WriteLine($"fonts: {font.Name}: {baked.Font.Glyphs.Count} glyphs at {font.EmPixels} px, " +
                 $"{baked.Font.Kerning.Count} kerning pairs, {baked.Pages.Count} pages");

@@ -1,4 +1,6 @@
 using Mossgate.Bake.Atlas;
+using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Ui;
 using SkiaSharp;
 
 namespace Mossgate.Bake.Fonts;
@@ -16,7 +18,7 @@ public static class GlyphBaker
     /// <summary>Kerning smaller than this many pixels at the baked size is left out.</summary>
     private const float KerningFloor = 0.05f;
 
-    public sealed record Result(FontFile Font, IReadOnlyList<RgbaImage> Pages);
+    public sealed record Result(GlyphFontJson Font, IReadOnlyList<RgbaImage> Pages);
 
     public static Result Bake(string ttfPath, string name, int emPixels, string pagePrefix)
     {
@@ -33,7 +35,7 @@ public static class GlyphBaker
         using var shaper = new PairKerning(ttfPath, emPixels / (float)typeface.UnitsPerEm);
 
         var chars = GlyphSet.All().Where(c => font.GetGlyph(c) != 0).ToList();
-        var file = new FontFile
+        var file = new GlyphFontJson
         {
             Name = name,
             EmPixels = emPixels,
@@ -42,11 +44,11 @@ public static class GlyphBaker
             LineHeight = Round(-metrics.Ascent + metrics.Descent + metrics.Leading),
         };
         var images = new List<RgbaImage>();
-        var drawn = new List<GlyphEntry>();
+        var drawn = new List<GlyphJson>();
         foreach (var c in chars)
         {
             var glyph = font.GetGlyph(c);
-            var entry = new GlyphEntry { Char = c, Advance = Round(shaper.Advance(glyph)) };
+            var entry = new GlyphJson { Char = c, Advance = Round(shaper.Advance(glyph)) };
             var image = Render(font, glyph, entry);
             file.Glyphs.Add(entry);
             if (image != null)
@@ -60,7 +62,7 @@ public static class GlyphBaker
         for (var i = 0; i < drawn.Count; i++)
             (drawn[i].Page, drawn[i].X, drawn[i].Y) = (atlas.Placements[i].Page, atlas.Placements[i].X, atlas.Placements[i].Y);
         for (var p = 0; p < atlas.Pages.Count; p++)
-            file.Pages.Add(new PageEntry { File = AtlasBuilder.PageFile(pagePrefix, p), Width = atlas.Pages[p].Width, Height = atlas.Pages[p].Height });
+            file.Pages.Add(new AtlasPageJson { File = AtlasBuilder.PageFile(pagePrefix, p), Width = atlas.Pages[p].Width, Height = atlas.Pages[p].Height });
 
         var glyphs = chars.Select(c => font.GetGlyph(c)).ToArray();
         foreach (var (a, b, amount) in shaper.Pairs(chars, glyphs))
@@ -72,7 +74,7 @@ public static class GlyphBaker
     }
 
     /// <summary>Draws one glyph in white; fills in its bearings; null for a glyph with no ink (a space).</summary>
-    private static RgbaImage? Render(SKFont font, ushort glyph, GlyphEntry entry)
+    private static RgbaImage? Render(SKFont font, ushort glyph, GlyphJson entry)
     {
         using var path = font.GetGlyphPath(glyph);
         if (path == null || path.IsEmpty)

@@ -1,4 +1,6 @@
+using Mossgate.Bake.Art;
 using Mossgate.Bake.Atlas;
+using Mossgate.Engine.Rendering;
 using SkiaSharp;
 
 namespace Mossgate.Bake.Sheets;
@@ -9,7 +11,7 @@ public static class ContactSheet
     public const int MaxCell = 256;
     public const int MinCell = 96;
 
-    public static void Draw(AtlasIndexFile index, IReadOnlyList<RgbaImage> pages, string outPath, string contentDir)
+    public static void Draw(AtlasIndexJson index, IReadOnlyList<RgbaImage> pages, string outPath, string contentDir)
     {
         var largest = index.Regions.Count == 0 ? MinCell : index.Regions.Max(r => Math.Max(r.W, r.H));
         var cell = Math.Clamp(largest, MinCell, MaxCell);
@@ -34,7 +36,7 @@ public static class ContactSheet
     /// <summary>Draws the sheet of an already baked folder: <c>atlases/index.json</c> and its pages.</summary>
     public static void DrawBaked(string bakedDir, string outPath, string contentDir)
     {
-        var folder = Path.Combine(bakedDir, "atlases");
+        var folder = Path.Combine(bakedDir, ArtStage.Folder);
         var index = AtlasIndexFile.Load(Path.Combine(folder, AtlasIndexFile.FileName));
         var pages = index.Pages.Select(p => RgbaFile.Read(Path.Combine(folder, p.File))).ToList();
         Draw(index, pages, outPath, contentDir);

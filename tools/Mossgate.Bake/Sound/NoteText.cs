@@ -29,17 +29,6 @@ public static class NoteText
         ["aug"] = [0, 4, 8],
     };
 
-    private static readonly Dictionary<char, int> Letters = new()
-    {
-        ['C'] = 0,
-        ['D'] = 2,
-        ['E'] = 4,
-        ['F'] = 5,
-        ['G'] = 7,
-        ['A'] = 9,
-        ['B'] = 11,
-    };
-
     /// <summary>The track's notes, and in <paramref name="beats"/> the beats it takes, rests included.</summary>
     public static List<NoteEvent> Parse(string[] tokens, bool chords, int octave, Func<string, Exception> fail, out double beats)
     {
@@ -139,12 +128,8 @@ public static class NoteText
     private static bool TryChord(string symbol, int octave, out List<int> tones)
     {
         tones = [];
-        if (symbol.Length == 0 || !Letters.TryGetValue(symbol[0], out var root))
-            return false;
-        var rest = symbol[1..];
-        if (rest.StartsWith('#')) { root++; rest = rest[1..]; }
-        else if (rest.StartsWith('b')) { root--; rest = rest[1..]; }
-        if (!ChordShapes.TryGetValue(rest, out var shape))
+        if (!Pitch.TryParseLetter(symbol, out var root, out var rest) ||
+            !ChordShapes.TryGetValue(rest.ToString(), out var shape))
             return false;
         var low = (octave + 1) * 12 + 5;
         foreach (var interval in shape)

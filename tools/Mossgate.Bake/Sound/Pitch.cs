@@ -23,14 +23,29 @@ public static class Pitch
     public static bool TryParseNote(string text, out int midi)
     {
         midi = 0;
-        if (text.Length < 2 || !LetterSemitone.TryGetValue(text[0], out var semitone))
+        if (text.Length < 2 || !TryParseLetter(text, out var semitone, out var rest))
             return false;
-        var rest = text.AsSpan(1);
-        if (rest[0] == '#') { semitone++; rest = rest[1..]; }
-        else if (rest[0] == 'b') { semitone--; rest = rest[1..]; }
         if (!int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var octave) || octave is < -1 or > 9)
             return false;
         midi = (octave + 1) * 12 + semitone;
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the letter and any <c>#</c> or <c>b</c> that start a note or chord name, as semitones above C
+    /// (-1 for <c>Cb</c>); <paramref name="rest"/> is what follows. False when it does not start with a note letter.
+    /// </summary>
+    public static bool TryParseLetter(string text, out int semitone, out ReadOnlySpan<char> rest)
+    {
+        rest = [];
+        if (text.Length == 0 || !LetterSemitone.TryGetValue(text[0], out semitone))
+        {
+            semitone = 0;
+            return false;
+        }
+        rest = text.AsSpan(1);
+        if (rest.StartsWith('#')) { semitone++; rest = rest[1..]; }
+        else if (rest.StartsWith('b')) { semitone--; rest = rest[1..]; }
         return true;
     }
 

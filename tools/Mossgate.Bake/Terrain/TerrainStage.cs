@@ -4,6 +4,7 @@ using Mossgate.Bake.Pipeline;
 using Mossgate.Bake.Terrain.Fields;
 using Mossgate.Bake.Terrain.Palettes;
 using Mossgate.Campaign.Levels;
+using Mossgate.Engine.Rendering;
 
 namespace Mossgate.Bake.Terrain;
 
@@ -14,7 +15,7 @@ namespace Mossgate.Bake.Terrain;
 /// </summary>
 public sealed class TerrainStage : IBakeStage
 {
-    public const string Folder = "terrain";
+    public const string Folder = TerrainArt.Folder;
     public const string LevelsFolder = "levels";
     public const string PreviewName = "preview.png";
 
@@ -61,7 +62,7 @@ public sealed class TerrainStage : IBakeStage
         var painter = new TerrainPainter(TerrainGrid.FromMap(map), palette, TerrainHash.Seed(name));
         var layout = painter.Layout;
         var preview = new TerrainPreview(layout);
-        var index = new TerrainIndexFile
+        var index = new TerrainIndexJson
         {
             PixelsPerUnit = layout.PixelsPerUnit,
             Gutter = TerrainScale.Gutter,
@@ -70,14 +71,14 @@ public sealed class TerrainStage : IBakeStage
             MapHeight = map.WorldSize.Y,
         };
         var outputs = new List<string>();
-        var entries = new TerrainChunkEntry[layout.Chunks.Count];
+        var entries = new TerrainChunkJson[layout.Chunks.Count];
         Parallel.For(0, layout.Chunks.Count, i =>
         {
             var chunk = layout.Chunks[i];
             using var bitmap = painter.PaintChunk(chunk);
             RgbaFile.Write(context.OutPath($"{folder}/{chunk.FileName}"), RgbaFile.FromBitmap(bitmap));
             preview.Add(chunk, bitmap);
-            entries[i] = new TerrainChunkEntry
+            entries[i] = new TerrainChunkJson
             {
                 File = chunk.FileName,
                 X = chunk.WorldX,
@@ -90,7 +91,7 @@ public sealed class TerrainStage : IBakeStage
         });
         index.Chunks.AddRange(entries);
         outputs.AddRange(entries.Select(e => $"{folder}/{e.File}"));
-        index.Save(context.OutPath($"{folder}/{TerrainIndexFile.FileName}"));
+        TerrainIndexFile.Save(index, context.OutPath($"{folder}/{TerrainIndexFile.FileName}"));
         outputs.Add($"{folder}/{TerrainIndexFile.FileName}");
         preview.Save(context.OutPath($"{folder}/{PreviewName}"));
         outputs.Add($"{folder}/{PreviewName}");

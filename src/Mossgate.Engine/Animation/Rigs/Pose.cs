@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
 
 namespace Mossgate.Engine.Animation;
 
@@ -119,7 +120,7 @@ public sealed class Pose
             int parent = bone.Parent;
             if (parent >= 0)
             {
-                positions[i] = positions[parent] + RigBinding.Rotate(local * scales[parent], rotations[parent]);
+                positions[i] = positions[parent] + Angles.Rotate(local * scales[parent], rotations[parent]);
                 rotations[i] = rotations[parent] + rotation;
                 scales[i] = scales[parent] * scale;
             }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
 
 namespace Mossgate.Engine.Animation;
 
@@ -102,7 +103,7 @@ public sealed class RigBinding
                 // Drawing units are pixels, y down; the difference is where the joint sits on the parent as drawn.
                 float ppu = regions[(int)view][i]!.PixelsPerUnit;
                 var drawn = new Vector2((mine.X - theirs.X) / ppu, (theirs.Y - mine.Y) / ppu);
-                rest[i] = Rotate(drawn, -restRotation[parent]);
+                rest[i] = Angles.Rotate(drawn, -restRotation[parent]);
             }
             else
             {
@@ -114,17 +115,4 @@ public sealed class RigBinding
     }
 
     private static string RigLabel(Rig rig) => rig.File.Length > 0 ? rig.File : $"rig \"{rig.Name}\"";
-
-    internal static Vector2 Rotate(Vector2 v, float degrees)
-    {
-        if (degrees == 0f)
-        {
-            return v;
-        }
-
-        float radians = degrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians);
-        float sin = MathF.Sin(radians);
-        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
-    }
 }

@@ -53,23 +53,10 @@ internal static class BindingResolver
         }
     }
 
-    private static InputProcessor[] Processors(InputBinding binding, InputActionDefinition definition)
-    {
-        var list = new List<InputProcessor>();
-        foreach (var call in binding.ProcessorCalls)
-            list.Add(InputProcessors.Create(call));
-        foreach (var call in definition.ProcessorCalls)
-            list.Add(InputProcessors.Create(call));
-        return [.. list];
-    }
+    // The binding's own come first, then the action's.
+    private static InputProcessor[] Processors(InputBinding binding, InputActionDefinition definition) =>
+        [.. binding.ProcessorCalls.Concat(definition.ProcessorCalls).Select(InputProcessors.Create)];
 
-    private static InputInteraction[] Interactions(InputBinding binding, InputActionDefinition definition)
-    {
-        var list = new List<InputInteraction>();
-        foreach (var call in binding.InteractionCalls)
-            list.Add(InputInteractions.Create(call));
-        foreach (var call in definition.InteractionCalls)
-            list.Add(InputInteractions.Create(call));
-        return [.. list];
-    }
+    private static InputInteraction[] Interactions(InputBinding binding, InputActionDefinition definition) =>
+        [.. binding.InteractionCalls.Concat(definition.InteractionCalls).Select(InputInteractions.Create)];
 }

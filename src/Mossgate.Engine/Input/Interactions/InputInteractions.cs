@@ -3,27 +3,16 @@ namespace Mossgate.Engine.Input;
 /// <summary>The interactions a definition text may name, by name. Register new ones at start-up, before loading definitions.</summary>
 public static class InputInteractions
 {
-    private static readonly Dictionary<string, Func<NamedCall, InputInteraction>> Factories =
-        new(StringComparer.OrdinalIgnoreCase)
-        {
-            ["Press"] = PressInteraction.From,
-            ["Tap"] = TapInteraction.From,
-            ["Hold"] = HoldInteraction.From,
-        };
+    private static readonly NamedFactories<InputInteraction> Factories = new("interaction")
+    {
+        ["Press"] = PressInteraction.From,
+        ["Tap"] = TapInteraction.From,
+        ["Hold"] = HoldInteraction.From,
+    };
 
     /// <summary>Adds or replaces an interaction; the factory throws <see cref="FormatException"/> for parameters it refuses.</summary>
-    public static void Register(string name, Func<NamedCall, InputInteraction> factory)
-    {
-        lock (Factories)
-            Factories[name] = factory;
-    }
+    public static void Register(string name, Func<NamedCall, InputInteraction> factory) => Factories[name] = factory;
 
     /// <summary>A fresh interaction for one binding; throws <see cref="FormatException"/> for an unknown name or bad parameters.</summary>
-    public static InputInteraction Create(NamedCall call)
-    {
-        Func<NamedCall, InputInteraction>? factory;
-        lock (Factories)
-            Factories.TryGetValue(call.Name, out factory);
-        return factory is null ? throw new FormatException($"unknown interaction '{call.Name}'") : factory(call);
-    }
+    public static InputInteraction Create(NamedCall call) => Factories.Create(call);
 }

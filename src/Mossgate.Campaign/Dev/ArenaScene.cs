@@ -1,0 +1,60 @@
+using System.Numerics;
+using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Enemies;
+using Mossgate.Campaign.Templates.Player;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Player.Movement;
+
+namespace Mossgate.Campaign.Dev;
+
+/// <summary>
+/// The developer scene for enemies: the hero in the west field, a pillar and a pit between, and a raider that
+/// patrols in the east, notices the hero, chases around the walls and the pit, gives up and walks home.
+/// </summary>
+public static class ArenaScene
+{
+    public const string SceneName = "Arena";
+    public const string MapName = "Arena";
+    public const string EnemyManagerName = PoolObjects.EnemyManager;
+
+    public static void Build(Stage stage)
+    {
+        LevelBuilder.Build(stage, MapName, Catalog());
+        stage.Create(EnemyManagerName).Add<EnemiesManager>();
+
+        // The raider's hit and spawn effects come from here; an empty kind shows no effect.
+        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
+        if (projectiles.Object.Get<EffectsPooling>() is null)
+        {
+            projectiles.Object.Add<EffectsPooling>();
+        }
+    }
+
+    /// <summary>The map object types the Arena's map may use.</summary>
+    public static MapObjectCatalog Catalog() => new MapObjectCatalog()
+        .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red");
+
+    private static SceneObject HeroStart(Stage stage, Vector2 at)
+    {
+        SceneObject start = stage.Create(PlayerMovementTopDown2D.StartPositionName);
+        start.Position = at;
+        HeroTemplate.Template.Create(stage, at);
+        return start;
+    }
+
+    /// <summary>A raider at the polyline's first point, patrolling to its last when "patrol" is set.</summary>
+    private static SceneObject Raider(Stage stage, TiledObject obj)
+    {
+        Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
+        Template kind = obj.Properties.GetBool("red") ? RaiderTemplate.Red : RaiderTemplate.Template;
+        SceneObject raider = kind.Create(stage, home);
+        EnemyAi ai = raider.Get<EnemyAi>()!;
+        ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
+        ai.patrolPointA = home;
+        ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        return raider;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Templates.Player;
+using Mossgate.Engine.Animation;
+using Mossgate.Engine.Audio;
+using Mossgate.Engine.Navigation;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Shared;
+using Mossgate.Gameplay.Enemies.Shared.Rendering;
+
+namespace Mossgate.Campaign.Templates.Enemies;
+
+/// <summary>
+/// A raider on the raider rig: the root with its body, path requester, state machine and combo timer; a fall box;
+/// the shadow; the figure with its renderer, voice and event relay; the bars over its head.
+/// Family A's own combat is added beside the state machine by its own part.
+/// </summary>
+public static class RaiderTemplate
+{
+    public const string ObjectName = "Raider";
+    public const string SpriteName = "EnemySprite";
+    public const string RigName = "raider";
+    public const string RedSkin = "raider_red";
+
+    /// <summary>The raider's combo has three steps.</summary>
+    public const int MaxCombo = 3;
+
+    public const float BodyRadius = 0.3f;
+
+    /// <summary>Paths keep this far from walls, a little more than the body, so it rounds corners cleanly.</summary>
+    public const float PathRadius = 0.35f;
+
+    /// <summary>Seconds between path requests.</summary>
+    public const float ReplanSeconds = 0.5f;
+
+    public const int GuardIcons = 3;
+
+    private static readonly Vector2 BodyCentre = new(0f, 0.3f);
+    private static readonly Vector2 FallBoxSize = new(0.3f, 0.2f);
+    private static readonly Vector2 HudHeight = new(-0.5f, 1.85f);
+    private static readonly Vector2 GuardRow = new(0.1f, 0.22f);
+    private const float GuardSpacing = 0.22f;
+    private static readonly Vector2 GuardIconScale = new(0.5f, 0.5f);
+    private static readonly Color ShadowTint = Color.White.WithAlpha(0.5f);
+    private static readonly Color DamagedTint = new(1f, 0.85f, 0.4f);
+    private static readonly Color HealthTint = new(0.85f, 0.2f, 0.25f);
+
+    public static readonly Template Template = new(ObjectName, stage => Build(stage, Rig.DefaultSkin));
+
+    /// <summary>The stronger red kind, on the same skeleton and clips.</summary>
+    public static readonly Template Red = new(ObjectName, stage => Build(stage, RedSkin));
+
+    private static SceneObject Build(Stage stage, string skin)
+    {
+        SceneObject root = stage.Create(ObjectName);
+        root.Tag = Layers.EnemyTag;
+        root.Layer = Layers.Enemies;
+        Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
+        body.Mass = EnemyAi.BodyMass;
+        CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
+        root.Add(new PathRequester { Radius = PathRadius });
+        EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
+        EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, updateFactor = ReplanSeconds, updatePath = ReplanSeconds });
+        combo.enemyAiScript = ai;
+
+        SceneObject fall = stage.Create("FallCheck", root);
+        fall.Layer = Layers.Enemies;
+        BoxCollider fallBox = fall.Add(new BoxCollider { Size = FallBoxSize, IsTrigger = true });
+        fallBox.Enabled = false;
+        fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
+
+        Figure(stage, root, combo, skin);
+        return root;
+    }
+
+    private static void Figure(Stage stage, SceneObject root, EnemiesComboSystem combo, string skin)
+    {
+        GameContent content = GameContent.Of(stage);
+        SceneObject shadow = stage.Create("Shadow", root);
+        SpriteRenderer shadowSprite = shadow.Add(new SpriteRenderer { Sprite = content.Picture("fx/shadow"), SortingLayer = WorldSorting.Ground, Color = ShadowTint });
+
+        SceneObject figure = stage.Create(SpriteName, root);
+        figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures, SortingOrder = EnemyRendererBase.AliveOrder });
+        figure.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName, skin)));
+        figure.Add<SoundSource>();
+        figure.Add(Voice(content));
+        figure.Add(new EnemyAnimationEvents { enemyComboScript = combo });
+
+        (SceneObject hud, EnemyBar health, EnemyBar damaged, SpriteRenderer background, SpriteRenderer[] guard) = Bars(stage, content, root);
+        figure.Add(new EnemyARenderer
+        {
+            enemyGo = root,
+            enemyShadow = shadowSprite,
+            HudGroup = hud,
+            healthBar = health,
+            damagedBar = damaged,
+            healthBackground = background,
+            shields = guard,
+            stuckArrowContainer = stage.Create("StuckArrows", figure).Transform,
+        });
+    }
+
+    private static EnemiesSounds Voice(GameContent content)
+    {
+        SoundClip Clip(string name) => content.Sound("sounds/" + name);
+        return new EnemiesSounds
+        {
+            enemyType = EnemiesSounds.EnemyType.EnemyA1,
+            Atk1Swoosh = Clip("swordWhoosh1"),
+            Atk2Swoosh = Clip("swordWhoosh2"),
+            JumpAtkSwoosh = Clip("raiderAttack1"),
+            heavyAttack = Clip("raiderAttack2"),
+            hit1 = Clip("raiderHurt1"),
+            hit2 = Clip("raiderHurt2"),
+            hit3 = Clip("raiderHurt3"),
+            hit4 = Clip("fleshHit1"),
+            hit5 = Clip("fleshHit2"),
+            deathHit = Clip("raiderDeath"),
+            blocking1 = Clip("hitSpark"),
+            enmA_Arrowhit1 = Clip("arrowHitFlesh"),
+            footStep1 = Clip("heroStepGrass1"),
+            footStep2 = Clip("heroStepGrass2"),
+        };
+    }
+
+    private static (SceneObject Hud, EnemyBar Health, EnemyBar Damaged, SpriteRenderer Background, SpriteRenderer[] Guard) Bars(
+        Stage stage, GameContent content, SceneObject root)
+    {
+        SceneObject hud = stage.Create("EnemyHud", root);
+        hud.Transform.LocalPosition = HudHeight;
+        SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Marks });
+        EnemyBar damaged = FillBar(stage, content, hud, "DamagedBar", DamagedTint, order: 1);
+        EnemyBar health = FillBar(stage, content, hud, "HealthBar", HealthTint, order: 2);
+        var guard = new SpriteRenderer[GuardIcons];
+        for (int i = 0; i < GuardIcons; i++)
+        {
+            SceneObject icon = stage.Create($"Guard{i + 1}", hud);
+            icon.Transform.LocalPosition = GuardRow + new Vector2(i * GuardSpacing, 0f);
+            icon.Transform.LocalScale = GuardIconScale;
+            guard[i] = icon.Add(new SpriteRenderer { Sprite = content.Picture("ui/shield_icon/full"), SortingLayer = WorldSorting.Marks });
+        }
+
+        return (hud, health, damaged, background, guard);
+    }
+
+    private static EnemyBar FillBar(Stage stage, GameContent content, SceneObject hud, string name, Color tint, int order)
+    {
+        SceneObject bar = stage.Create(name, hud);
+        SpriteRenderer picture = bar.Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/fill"), SortingLayer = WorldSorting.Marks, SortingOrder = order, Color = tint });
+        return bar.Add(new EnemyBar { Picture = picture });
+    }
+}

@@ -1,0 +1,91 @@
+using Mossgate.Engine.Animation;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+
+namespace Mossgate.Gameplay.Enemies.Shared;
+
+/// <summary>
+/// The relay on an enemy's animator object: the attack clips' marked frames reach the combo timer through it,
+/// and every frame it hands the combo state to the animator's parameters.
+/// </summary>
+public sealed class EnemyAnimationEvents : Component
+{
+    public const string IsAttackingParameter = "IsAttacking";
+    public const string ComboStepParameter = "ComboStep";
+    public const string CancelAttackPossibleParameter = "CancelAttackPossible";
+    public const string SpecialAttackParameter = "SpecialAttack";
+
+    public EnemiesComboSystem? enemyComboScript;
+    public int _comboStep;
+    public bool _cancelAttackPossible;
+    public int _specialAttack;
+    public bool _isAttacking;
+    public int _knocks;
+    public Animator? animator;
+
+    /// <summary>The last relay made; nothing reads it.</summary>
+    public static EnemyAnimationEvents? GetInstance(Stage stage) => Singletons.Get<EnemyAnimationEvents>(stage);
+
+    public void _CancelAttackPossible() => enemyComboScript!.CancelAttackPossible();
+
+    public void _StrikePoint() => enemyComboScript!.StrikePoint();
+
+    public void _ComboPosible() => enemyComboScript!.ComboPosible();
+
+    public void _ComboReset() => enemyComboScript!.ComboReset();
+
+    public void _EndAttack() => enemyComboScript!.EndAttack();
+
+    public void _SABegin() => enemyComboScript!.SABegin();
+
+    public void _SAComboPosible() => enemyComboScript!.SAComboPosible();
+
+    public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
+
+    public void ComboAnimation()
+    {
+        if (animator is null)
+        {
+            return;
+        }
+
+        animator.SetBool(IsAttackingParameter, _isAttacking);
+        animator.SetInteger(ComboStepParameter, _comboStep);
+        animator.SetBool(CancelAttackPossibleParameter, _cancelAttackPossible);
+        animator.SetInteger(SpecialAttackParameter, _specialAttack);
+    }
+
+    protected override void OnCreated()
+    {
+        Singletons.Publish(this);
+        animator = Get<Animator>();
+        if (animator is null)
+        {
+            return;
+        }
+
+        AnimationEvents events = animator.Events;
+        events.Bind(nameof(_CancelAttackPossible), _CancelAttackPossible);
+        events.Bind(nameof(_StrikePoint), _StrikePoint);
+        events.Bind(nameof(_ComboPosible), _ComboPosible);
+        events.Bind(nameof(_ComboReset), _ComboReset);
+        events.Bind(nameof(_EndAttack), _EndAttack);
+        events.Bind(nameof(_SABegin), _SABegin);
+        events.Bind(nameof(_SAComboPosible), _SAComboPosible);
+        events.Bind(nameof(_SAStrikePoint), _SAStrikePoint);
+    }
+
+    protected override void OnFrame()
+    {
+        if (enemyComboScript is { } combo)
+        {
+            _isAttacking = combo.isAttacking;
+            _comboStep = combo.comboStep;
+            _cancelAttackPossible = combo.cancelAttackPossible;
+            _specialAttack = combo.specialAttack;
+            _knocks = combo._knocks;
+        }
+
+        ComboAnimation();
+    }
+}
