@@ -14,5 +14,6 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
+        ComicsScreen.Register(stage.Scenes);
     }
 }
