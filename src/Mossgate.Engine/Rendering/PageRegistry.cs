@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Mossgate.Engine.Platform;
 
 namespace Mossgate.Engine.Rendering;
@@ -76,13 +77,30 @@ public sealed class PageRegistry : ITexturePages
         return new TexturePage(entry.Path!, read.Width, read.Height, read.Pixels);
     }
 
-    /// <summary>Reads every live page, so that a damaged one is found before a window opens.</summary>
+    /// <summary>
+    /// Reads every live page, so that a damaged one is found before a window opens. Pages are read side by
+    /// side: most are packed, and unpacking is the larger part of reading.
+    /// </summary>
     public IReadOnlyList<TexturePage?> LoadAll()
     {
         var all = new TexturePage?[pages.Count];
-        for (int i = 0; i < all.Length; i++)
+        var errors = new Exception?[all.Length];
+        Parallel.For(0, all.Length, i =>
         {
-            all[i] = IsLive(i) ? Load(i) : null;
+            try
+            {
+                all[i] = IsLive(i) ? Load(i) : null;
+            }
+            catch (Exception e)
+            {
+                errors[i] = e;
+            }
+        });
+
+        // The lowest damaged page is reported, the same one whatever order the reads finished in.
+        if (errors.FirstOrDefault(e => e is not null) is { } first)
+        {
+            ExceptionDispatchInfo.Throw(first);
         }
 
         return all;

@@ -51,6 +51,9 @@ public sealed class TerrainStream
     /// <summary>Chunks being read on a worker thread.</summary>
     public int ReadingCount { get; private set; }
 
+    /// <summary>Reads the main thread has had to wait for because their chunk came into view first.</summary>
+    public int WaitCount { get; private set; }
+
     /// <summary>
     /// Follows a view given in the index's own units: starts reads near it, registers finished ones and
     /// releases far ones. Chunks inside the view itself are waited for, so the ground has no holes.
@@ -70,21 +73,21 @@ public sealed class TerrainStream
                     Release(i);
                 }
             }
-            else if (reads[i] is { } task)
+            else if (reads[i] is { IsCompleted: true })
             {
-                bool inView = Touches(chunk, viewMin, viewMax);
-                if (task.IsCompleted || inView)
-                {
-                    Finish(i, wanted: inView || Touches(chunk, viewMin - keep, viewMax + keep));
-                }
+                Finish(i, wanted: Touches(chunk, viewMin - keep, viewMax + keep));
             }
-            else if (!broken[i] && Touches(chunk, viewMin - read, viewMax + read))
+        }
+
+        // Reads for the view itself are queued first and all start before the first wait, so they run side by side.
+        StartReads(viewMin, viewMax);
+        StartReads(viewMin - read, viewMax + read);
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            if (reads[i] is { } task && Touches(chunks[i], viewMin, viewMax))
             {
-                Start(i);
-                if (Touches(chunk, viewMin, viewMax))
-                {
-                    Finish(i, wanted: true);
-                }
+                WaitCount += task.IsCompleted ? 0 : 1;
+                Finish(i, wanted: true);
             }
         }
     }
@@ -112,6 +115,17 @@ public sealed class TerrainStream
     /// <summary>True when the chunk and the box share some area; touching edges do not count.</summary>
     public static bool Touches(TerrainChunk chunk, Vector2 min, Vector2 max) =>
         chunk.Max.X > min.X && chunk.Min.X < max.X && chunk.Max.Y > min.Y && chunk.Min.Y < max.Y;
+
+    private void StartReads(Vector2 min, Vector2 max)
+    {
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i] == NoPage && reads[i] is null && !broken[i] && Touches(index.Chunks[i], min, max))
+            {
+                Start(i);
+            }
+        }
+    }
 
     private void Start(int i)
     {
