@@ -12,7 +12,7 @@ namespace Mossgate.Engine.Rendering;
 /// </summary>
 public sealed class TerrainStream
 {
-    /// <summary>Units around the view whose chunks are read ahead: a dash covers this in a fifth of a second, a read takes a hundredth.</summary>
+    /// <summary>Units around the view whose chunks are read ahead: the view needs about half a second to cross them at a run, a read a few milliseconds.</summary>
     public const float ReadMargin = 4f;
 
     /// <summary>Units out of the view past which a chunk's page is released.</summary>

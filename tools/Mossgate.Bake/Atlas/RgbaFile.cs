@@ -12,7 +12,7 @@ namespace Mossgate.Bake.Atlas;
 public static class RgbaFile
 {
     /// <summary>
-    /// zlib's default effort: painted ground packs about 6:1 with it, and the strongest setting saves only a
+    /// zlib's default effort: painted ground packs about 5:1 with it, and the strongest setting saves only a
     /// few percent more for four times the bake time.
     /// </summary>
     public const CompressionLevel Packing = CompressionLevel.Optimal;

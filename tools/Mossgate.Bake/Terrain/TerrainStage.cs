@@ -75,7 +75,7 @@ public sealed class TerrainStage : IBakeStage
         {
             var chunk = layout.Chunks[i];
             using var bitmap = painter.PaintChunk(chunk);
-            // Ground packs about 6:1 and the game unpacks a chunk in a few milliseconds, off its main thread.
+            // Ground packs about 5:1, and the game unpacks a chunk in a few milliseconds off its main thread.
             RgbaFile.WritePacked(context.OutPath($"{folder}/{chunk.FileName}"), RgbaFile.FromBitmap(bitmap));
             preview.Add(chunk, bitmap);
             entries[i] = new TerrainChunkEntry
