@@ -18,10 +18,10 @@ public sealed class AtlasPage
         Pixels = pixels;
     }
 
-    /// <summary>The magic of a page stored as it is.</summary>
-    public static ReadOnlySpan<byte> RawMagic => "MGPG"u8;
+    /// <summary>The first four bytes of a page whose pixels are stored as they are.</summary>
+    public static ReadOnlySpan<byte> Magic => "MGPG"u8;
 
-    /// <summary>The magic of a page whose pixels are one zlib stream.</summary>
+    /// <summary>The first four bytes of a page whose pixels are one zlib stream.</summary>
     public static ReadOnlySpan<byte> PackedMagic => "MGPZ"u8;
 
     public int Width { get; }
@@ -41,7 +41,7 @@ public sealed class AtlasPage
             throw new InvalidDataException($"{path}: not a baked atlas page");
         var magic = header[..4];
         var packed = magic.SequenceEqual(PackedMagic);
-        if (!packed && !magic.SequenceEqual(RawMagic))
+        if (!packed && !magic.SequenceEqual(Magic))
             throw new InvalidDataException($"{path}: not a baked atlas page");
         var width = BitConverter.ToInt32(header[4..]);
         var height = BitConverter.ToInt32(header[8..]);

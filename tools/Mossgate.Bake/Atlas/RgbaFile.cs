@@ -35,7 +35,7 @@ public static class RgbaFile
         using var stream = File.Create(path);
         using (var writer = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true))
         {
-            writer.Write(packed ? AtlasPage.PackedMagic : AtlasPage.RawMagic);
+            writer.Write(packed ? AtlasPage.PackedMagic : AtlasPage.Magic);
             writer.Write(image.Width);
             writer.Write(image.Height);
         }

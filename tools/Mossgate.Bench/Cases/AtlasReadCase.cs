@@ -61,7 +61,7 @@ internal sealed class AtlasReadCase : IBenchCase
     private static string Write(AtlasPage page, string target, bool pack)
     {
         using FileStream file = File.Create(target);
-        file.Write(pack ? AtlasPage.PackedMagic : AtlasPage.RawMagic);
+        file.Write(pack ? AtlasPage.PackedMagic : AtlasPage.Magic);
         file.Write(BitConverter.GetBytes(page.Width));
         file.Write(BitConverter.GetBytes(page.Height));
         if (!pack)
