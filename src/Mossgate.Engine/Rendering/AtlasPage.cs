@@ -1,14 +1,15 @@
+using System.IO.Compression;
+
 namespace Mossgate.Engine.Rendering;
 
 /// <summary>
 /// The raw pixels of one baked page: premultiplied RGBA8, rows from the top, ready to upload as a texture.
-/// The file is "MGPG", width and height as little-endian int32, then the pixels.
+/// The file is a magic, width and height as little-endian int32, then the pixels: as they are after "MGPG",
+/// or as one zlib stream (deflate with a checksum) after "MGPZ".
 /// </summary>
 public sealed class AtlasPage
 {
     private const int HeaderSize = 12;
-    /// <summary>The first four bytes of every page file; the bake writes them.</summary>
-    public static ReadOnlySpan<byte> Magic => "MGPG"u8;
 
     private AtlasPage(int width, int height, byte[] pixels)
     {
@@ -17,6 +18,12 @@ public sealed class AtlasPage
         Pixels = pixels;
     }
 
+    /// <summary>The first four bytes of a page whose pixels are stored as they are.</summary>
+    public static ReadOnlySpan<byte> Magic => "MGPG"u8;
+
+    /// <summary>The first four bytes of a page whose pixels are one zlib stream.</summary>
+    public static ReadOnlySpan<byte> PackedMagic => "MGPZ"u8;
+
     public int Width { get; }
 
     public int Height { get; }
@@ -24,17 +31,48 @@ public sealed class AtlasPage
     /// <summary>Premultiplied RGBA8, <see cref="Width"/> * 4 bytes a row.</summary>
     public byte[] Pixels { get; }
 
-    /// <exception cref="InvalidDataException">Not a baked page, or cut short.</exception>
+    /// <summary>Reads either kind of page; safe to call from any thread.</summary>
+    /// <exception cref="InvalidDataException">Not a baked page, cut short, too long or damaged.</exception>
     public static AtlasPage Read(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (bytes.Length < HeaderSize || !bytes.AsSpan(0, 4).SequenceEqual(Magic))
+        using var file = File.OpenRead(path);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize)
             throw new InvalidDataException($"{path}: not a baked atlas page");
-        var width = BitConverter.ToInt32(bytes, 4);
-        var height = BitConverter.ToInt32(bytes, 8);
-        if (width <= 0 || height <= 0 || bytes.Length != HeaderSize + (long)width * height * 4)
-            throw new InvalidDataException($"{path}: {width}x{height} does not match its {bytes.Length} bytes");
-        return new AtlasPage(width, height, bytes[HeaderSize..]);
+        var magic = header[..4];
+        var packed = magic.SequenceEqual(PackedMagic);
+        if (!packed && !magic.SequenceEqual(Magic))
+            throw new InvalidDataException($"{path}: not a baked atlas page");
+        var width = BitConverter.ToInt32(header[4..]);
+        var height = BitConverter.ToInt32(header[8..]);
+        var size = (long)width * height * 4;
+        if (width <= 0 || height <= 0 || size > Array.MaxLength)
+            throw new InvalidDataException($"{path}: {width}x{height} is no page size");
+        if (!packed && file.Length != HeaderSize + size)
+            throw new InvalidDataException($"{path}: {width}x{height} does not match its {file.Length} bytes");
+
+        var pixels = new byte[size];
+        if (packed)
+            Inflate(path, file, pixels, width, height);
+        else
+            file.ReadExactly(pixels);
+        return new AtlasPage(width, height, pixels);
+    }
+
+    private static void Inflate(string path, Stream file, byte[] pixels, int width, int height)
+    {
+        try
+        {
+            using var zlib = new ZLibStream(file, CompressionMode.Decompress);
+            var read = zlib.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false);
+            // A stream that goes on past the pixels is as wrong as one that stops short.
+            if (read < pixels.Length || zlib.ReadByte() >= 0)
+                throw new InvalidDataException($"{path}: {width}x{height} does not match its packed pixels");
+        }
+        catch (InvalidDataException e) when (!e.Message.StartsWith(path, StringComparison.Ordinal))
+        {
+            throw new InvalidDataException($"{path}: damaged packed pixels ({e.Message})", e);
+        }
     }
 
     /// <summary>The pixel at (x, y) as R, G, B, A.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Mossgate.Engine.Platform;
 
 namespace Mossgate.Engine.Rendering;
@@ -21,6 +22,13 @@ public sealed class PageRegistry : ITexturePages
 
     /// <summary>Adds a page made in memory and returns its draw number.</summary>
     public int Register(TexturePage page) => Add(new Entry(null, page));
+
+    /// <summary>
+    /// Adds a baked page file whose pixels were already read (off the main thread, say). The first
+    /// <see cref="Load"/> hands those pixels over and forgets them, so they are not kept beside the texture;
+    /// a later load reads the file again.
+    /// </summary>
+    public int Register(string pagePath, TexturePage read) => Add(new Entry(pagePath, read));
 
     /// <summary>Adds every page of the atlas; call it first, so region page numbers stay as baked.</summary>
     public void RegisterAtlas(AtlasIndex atlas)
@@ -55,22 +63,44 @@ public sealed class PageRegistry : ITexturePages
     public TexturePage Load(int index)
     {
         Entry entry = pages[index] ?? throw new InvalidOperationException($"Page {index} was released.");
-        if (entry.Made is not null)
+        if (entry.Made is { } made)
         {
-            return entry.Made;
+            if (entry.Path is not null)
+            {
+                entry.Made = null;
+            }
+
+            return made;
         }
 
         AtlasPage read = AtlasPage.Read(entry.Path!);
         return new TexturePage(entry.Path!, read.Width, read.Height, read.Pixels);
     }
 
-    /// <summary>Reads every live page, so that a damaged one is found before a window opens.</summary>
+    /// <summary>
+    /// Reads every live page, so that a damaged one is found before a window opens. Pages are read side by
+    /// side: most are packed, and unpacking is the larger part of reading.
+    /// </summary>
     public IReadOnlyList<TexturePage?> LoadAll()
     {
         var all = new TexturePage?[pages.Count];
-        for (int i = 0; i < all.Length; i++)
+        var errors = new Exception?[all.Length];
+        Parallel.For(0, all.Length, i =>
         {
-            all[i] = IsLive(i) ? Load(i) : null;
+            try
+            {
+                all[i] = IsLive(i) ? Load(i) : null;
+            }
+            catch (Exception e)
+            {
+                errors[i] = e;
+            }
+        });
+
+        // The lowest damaged page is reported, the same one whatever order the reads finished in.
+        if (errors.FirstOrDefault(e => e is not null) is { } first)
+        {
+            ExceptionDispatchInfo.Throw(first);
         }
 
         return all;
@@ -83,5 +113,11 @@ public sealed class PageRegistry : ITexturePages
         return pages.Count - 1;
     }
 
-    private sealed record Entry(string? Path, TexturePage? Made);
+    private sealed class Entry(string? path, TexturePage? made)
+    {
+        public string? Path { get; } = path;
+
+        /// <summary>Pixels in memory: a made page's for good, a read file's until they are loaded once.</summary>
+        public TexturePage? Made { get; set; } = made;
+    }
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Mossgate.Engine.Rendering;
 
 /// <summary>
-/// Draws a level's baked ground under everything else: one flat quad per chunk that the view touches. Its
-/// pages join the stage's <see cref="PageRegistry"/> when it is first enabled and leave it when it is destroyed.
+/// Draws a level's baked ground under everything else: one flat quad per chunk that the view touches. Only
+/// the chunks near the view have pages (see <see cref="TerrainStream"/>); they join the stage's
+/// <see cref="PageRegistry"/> as the view nears them and leave it as it moves away or the terrain is destroyed.
 /// </summary>
 public sealed class TerrainRenderer : Renderer
 {
@@ -12,11 +13,12 @@ public sealed class TerrainRenderer : Renderer
     public const int TerrainLayer = -100;
 
     private TerrainIndex? index;
-    private int[] pages = [];
+    private TerrainStream? stream;
+    private bool enabledOnce;
 
     public TerrainRenderer() => SortingLayer = TerrainLayer;
 
-    /// <summary>The baked ground to draw; setting another swaps the registered pages.</summary>
+    /// <summary>The baked ground to draw; setting another releases the pages of the old one.</summary>
     public TerrainIndex? Index
     {
         get => index;
@@ -27,18 +29,20 @@ public sealed class TerrainRenderer : Renderer
                 return;
             }
 
-            bool wereRegistered = pages.Length > 0;
             ReleasePages();
             index = value;
-            if (wereRegistered)
+            if (enabledOnce)
             {
-                RegisterPages();
+                StartStream();
             }
         }
     }
 
-    /// <summary>The draw page number of each chunk, in the index's order; empty until enabled.</summary>
-    public IReadOnlyList<int> Pages => pages;
+    /// <summary>The draw page of each chunk, in the index's order; <see cref="TerrainStream.NoPage"/> where it has none.</summary>
+    public IReadOnlyList<int> Pages => stream?.Pages ?? [];
+
+    /// <summary>What is loaded now; null until first enabled.</summary>
+    public TerrainStream? Stream => stream;
 
     public override bool TryGetBounds(out Vector2 min, out Vector2 max)
     {
@@ -55,30 +59,39 @@ public sealed class TerrainRenderer : Renderer
 
     protected internal override void OnEnabled()
     {
-        if (pages.Length == 0)
+        if (!enabledOnce)
         {
-            RegisterPages();
+            enabledOnce = true;
+            StartStream();
         }
 
         base.OnEnabled();
     }
 
-    protected internal override void OnDestroyed() => ReleasePages();
+    protected internal override void OnDestroyed()
+    {
+        ReleasePages();
+        enabledOnce = false;
+    }
 
     protected internal override void Submit(DrawList list)
     {
-        if (index is null || pages.Length == 0 || Color.A <= 0f)
+        if (index is null || stream is null || Color.A <= 0f)
         {
             return;
         }
 
         ViewCamera camera = RenderSystem.For(Stage).Camera;
         Vector2 offset = Transform.DrawPosition;
+        Vector2 viewMin = camera.Min - offset;
+        Vector2 viewMax = camera.Max - offset;
+        stream.Update(viewMin, viewMax);
         int gutter = index.Gutter;
         for (int i = 0; i < index.Chunks.Count; i++)
         {
             TerrainChunk chunk = index.Chunks[i];
-            if (!camera.Overlaps(chunk.Min + offset, chunk.Max + offset))
+            int page = stream.Pages[i];
+            if (page == TerrainStream.NoPage || !TerrainStream.Touches(chunk, viewMin, viewMax))
             {
                 continue;
             }
@@ -86,7 +99,7 @@ public sealed class TerrainRenderer : Renderer
             // Ground is flat: every chunk shares one layer and order, so its height on screen decides nothing.
             list.Add(new DrawItem
             {
-                Page = pages[i],
+                Page = page,
                 SourceX = gutter,
                 SourceY = gutter,
                 SourceWidth = chunk.PageWidth - (2 * gutter),
@@ -102,30 +115,17 @@ public sealed class TerrainRenderer : Renderer
         }
     }
 
-    private void RegisterPages()
+    private void StartStream()
     {
-        if (index is null)
+        if (index is not null)
         {
-            return;
+            stream = new TerrainStream(index, Stage.Shared<PageRegistry>(), Stage.Log);
         }
-
-        PageRegistry registry = Stage.Shared<PageRegistry>();
-        pages = index.Chunks.Select(c => registry.Register(c.PagePath)).ToArray();
     }
 
     private void ReleasePages()
     {
-        if (pages.Length == 0)
-        {
-            return;
-        }
-
-        PageRegistry registry = Stage.Shared<PageRegistry>();
-        foreach (int page in pages)
-        {
-            registry.Release(page);
-        }
-
-        pages = [];
+        stream?.ReleaseAll();
+        stream = null;
     }
 }

@@ -1,4 +1,5 @@
 using Mossgate.Bake.Terrain;
+using Mossgate.Engine.Rendering;
 
 namespace Mossgate.Tests.Bake;
 
@@ -95,6 +96,13 @@ public class TerrainStageTests
         {
             Assert.Equal(c.W * index.PixelsPerUnit + 2 * index.Gutter, c.Width);
             Assert.Equal(c.H * index.PixelsPerUnit + 2 * index.Gutter, c.Height);
+
+            // Each page is packed, holds the size the index gives, and is opaque throughout.
+            var path = Path.Combine(content.Out, "terrain", "a", c.File);
+            Assert.Equal(AtlasPage.PackedMagic.ToArray(), File.ReadAllBytes(path)[..4]);
+            var page = AtlasPage.Read(path);
+            Assert.Equal((c.Width, c.Height), (page.Width, page.Height));
+            Assert.Equal(0, Enumerable.Range(0, page.Width * page.Height).Count(i => page.Pixels[i * 4 + 3] != 255));
         });
     }
 }

@@ -53,4 +53,36 @@ public sealed class TexturePagesTests
 
         Assert.Contains(path, error.Message);
     }
+
+    [Fact]
+    public void PixelsReadAheadAreHandedOverOnceAndAfterThatTheFileIsReadAgain()
+    {
+        using var dir = new TempFolder();
+        string path = Path.Combine(dir.Path, "chunk.rgba");
+        WritePage(path, 2, 2, 16);
+        var pages = new PageRegistry();
+        var read = new TexturePage(path, 2, 2, new byte[16]);
+        int page = pages.Register(path, read);
+
+        Assert.Same(read, pages.Load(page));
+        Assert.NotSame(read, pages.Load(page));
+        Assert.Equal(path, pages.PathOf(page));
+    }
+
+    [Fact]
+    public void ReadingAllPagesAtOnceReportsTheLowestDamagedOne()
+    {
+        using var dir = new TempFolder();
+        var pages = new PageRegistry();
+        for (int i = 0; i < 8; i++)
+        {
+            string path = Path.Combine(dir.Path, $"atlas-{i}.rgba");
+            WritePage(path, 4, 4, i is 3 or 6 ? 10 : 64);
+            pages.Register(path);
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => pages.LoadAll());
+
+        Assert.Contains("atlas-3.rgba", error.Message);
+    }
 }

@@ -36,7 +36,8 @@ public static class AtlasBuilder
         for (var p = 0; p < pages.Count; p++)
         {
             var raw = Path.Combine(folder, PageFile(prefix, p));
-            RgbaFile.Write(raw, pages[p]);
+            // Mostly clear pages pack about 20:1, and the game unpacks them side by side nearly as fast as it reads raw ones.
+            RgbaFile.WritePacked(raw, pages[p]);
             var png = Path.ChangeExtension(raw, ".png");
             RgbaFile.WritePng(png, pages[p]);
             written.Add(raw);

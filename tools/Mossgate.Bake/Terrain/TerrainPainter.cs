@@ -18,13 +18,18 @@ public sealed class TerrainPainter
 
     public TerrainPainter(TerrainGrid map, TerrainPalette palette, uint seed)
     {
-        Layout = new TerrainLayout(map.Width * map.CellSize, map.Height * map.CellSize);
-        Fields = new TerrainFields(map, Layout, seed);
-        shader = new PixelShader(Fields, palette);
+        var (width, height) = (map.Width * map.CellSize, map.Height * map.CellSize);
+        Layout = new TerrainLayout(width, height);
+        // Details are laid out at the painters' own density; PaintChunk scales them to the pages'.
+        var drawing = new TerrainLayout(width, height, pixelsPerUnit: TerrainScale.DrawingPixelsPerUnit,
+            chunkPixels: TerrainScale.ChunkUnits * TerrainScale.DrawingPixelsPerUnit);
+        Fields = new TerrainFields(map, drawing, seed);
+        shader = new PixelShader(Fields, Layout, palette);
         foreach (var painter in DetailPainters.All)
             painter.AddTo(details, Fields, palette);
     }
 
+    /// <summary>The painted area in the pages' pixels, cut into chunks.</summary>
     public TerrainLayout Layout { get; }
 
     public TerrainFields Fields { get; }
@@ -40,8 +45,10 @@ public sealed class TerrainPainter
         var top = chunk.PixelY - g;
         shader.Fill(bitmap, left, top);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Translate(-left, -top);
-        details.DrawInto(canvas, new SKRect(left, top, left + bitmap.Width, top + bitmap.Height));
+        var scale = (float)Layout.PixelsPerUnit / Fields.Layout.PixelsPerUnit;
+        canvas.Scale(scale);
+        canvas.Translate(-left / scale, -top / scale);
+        details.DrawInto(canvas, new SKRect(left / scale, top / scale, (left + bitmap.Width) / scale, (top + bitmap.Height) / scale));
         canvas.Flush();
         return bitmap;
     }

@@ -4,13 +4,23 @@ namespace Mossgate.Bake.Terrain;
 public static class TerrainScale
 {
     /// <summary>
-    /// Pixels per world unit. A 1080p screen shows about 98 px a unit, but ground is soft texture that stands a
-    /// 1.5x stretch, and 64 keeps a large level (100 x 60 units) near 100 MB of pages instead of 220.
+    /// Pixels per world unit of the baked pages. A 1080p screen shows about 98 px a unit, but ground is soft
+    /// texture with ink lines a few pixels wide, and it stands the 2x stretch; 48 keeps a campaign level
+    /// (90 x 62 units and the margin) near 85 MB of pixels, of which only the chunks near the view are loaded.
     /// </summary>
-    public const int PixelsPerUnit = 64;
+    public const int PixelsPerUnit = 48;
 
-    /// <summary>A chunk is at most this many pixels (16 units) on a side, before its gutter.</summary>
-    public const int ChunkPixels = 1024;
+    /// <summary>
+    /// The density the painters' sizes are written in: their line widths and offsets are pixels at this many a
+    /// unit. Chunks are drawn scaled down from it, so a line keeps its width in the world at any page density.
+    /// </summary>
+    public const int DrawingPixelsPerUnit = 64;
+
+    /// <summary>A chunk's side in world units: a view (19 x 11) spans two or three of them.</summary>
+    public const int ChunkUnits = 16;
+
+    /// <summary>A chunk is at most this many pixels on a side, before its gutter.</summary>
+    public const int ChunkPixels = ChunkUnits * PixelsPerUnit;
 
     /// <summary>
     /// Pixels copied from the neighbouring chunks around each chunk, so bilinear filtering at a chunk's edge

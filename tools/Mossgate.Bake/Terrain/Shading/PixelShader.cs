@@ -23,6 +23,7 @@ public sealed class PixelShader
     private const float RimOcclusion = 0.18f;
 
     private readonly TerrainFields fields;
+    private readonly TerrainLayout layout;
     private readonly GroundShading ground;
     private readonly PathShading path;
     private readonly WaterShading water;
@@ -31,9 +32,11 @@ public sealed class PixelShader
     private readonly Vector3 shadow;
     private readonly ValueNoise wobble;
 
-    public PixelShader(TerrainFields fields, TerrainPalette palette)
+    /// <param name="layout">The pixels being filled, which may be denser or coarser than the fields' layout.</param>
+    public PixelShader(TerrainFields fields, TerrainLayout layout, TerrainPalette palette)
     {
         this.fields = fields;
+        this.layout = layout;
         var seed = fields.Seed;
         var ink = Rgb.Of(palette.Ink);
         ground = new GroundShading(palette.Ground, seed);
@@ -67,7 +70,7 @@ public sealed class PixelShader
 
     public Vector3 Shade(int px, int py)
     {
-        var (x, y) = fields.Layout.WorldOf(px, py);
+        var (x, y) = layout.WorldOf(px, py);
         var solid = fields.At(fields.Solid, x, y);
         var chasm = fields.At(fields.Pit, x, y);
         var pool = fields.At(fields.Water, x, y);

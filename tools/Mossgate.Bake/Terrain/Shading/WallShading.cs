@@ -10,7 +10,7 @@ namespace Mossgate.Bake.Terrain.Shading;
 /// </summary>
 public sealed class WallShading
 {
-    // Pixels: the outline's width, and the lit rim inside it.
+    // The outline's width and the lit rim inside it, in pixels at the painters' density.
     private const float OutlinePixels = 2.6f;
     private const float RimPixels = 5f;
 
@@ -51,7 +51,8 @@ public sealed class WallShading
             c = Rgb.Scale(c, 1f - DeepDarkening * Rgb.Smooth(0.6f, 4f, inside));
         else if (look.Top == WallTopStyle.Rock)
             c = Rgb.Scale(c, 1f - DeepDarkening * 0.4f * Rgb.Smooth(1f, 6f, inside));
-        var px = inside * TerrainScale.PixelsPerUnit;
+        // The outline is as wide in the world as the painters' ink lines, whatever the pages' density.
+        var px = inside * TerrainScale.DrawingPixelsPerUnit;
         if (look.Top != WallTopStyle.Canopy)
             c = Rgb.Mix(c, topLight, Rgb.Smooth(OutlinePixels + RimPixels, OutlinePixels, px) * 0.55f);
         return Rgb.Mix(c, ink, Rgb.Smooth(OutlinePixels + 0.8f, OutlinePixels - 0.4f, px));
