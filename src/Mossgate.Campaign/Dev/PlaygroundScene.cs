@@ -11,6 +11,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -39,7 +40,18 @@ public static class PlaygroundScene
         Leaves(stage, level.Map);
         SceneObject ambience = stage.Create("Ambience");
         ambience.Add(new SoundSource { Clip = GameContent.Of(stage).Sound("sounds/basicExterior1"), Loop = true, Volume = 0.6f, PlayOnEnable = true });
+        Pond(stage, level.Map);
         Panel(stage, state);
+    }
+
+    /// <summary>A quiet water sound by the pond, set up silent; its area wakes a few seconds in.</summary>
+    private static void Pond(Stage stage, LevelMap map)
+    {
+        SceneObject pond = stage.Create("PondSound");
+        pond.Position = new Vector2(map.Terrain.Width * map.Terrain.CellSize * 0.75f, map.Terrain.Height * map.Terrain.CellSize * 0.6f);
+        pond.Add(new SoundSource { Loop = true });
+        pond.Add(new BoxCollider { Size = new Vector2(6f, 4f), IsTrigger = true, Enabled = false });
+        pond.Add(new AudioTrigger { sound = GameContent.Of(stage).Sound("sounds/basicInterior2"), loop = true });
     }
 
     /// <summary>The map object types the Playground's map may use.</summary>

@@ -1,0 +1,44 @@
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.World.Collectables;
+
+namespace Mossgate.Gameplay.Core;
+
+/// <summary>
+/// The hero's items and keys picked up in this level, in order, duplicates kept. It lives on the hero,
+/// so keys last one level load and are never saved.
+/// </summary>
+public sealed class SimpleInventory : Component
+{
+    public List<Collectable.ItemType> itemList = [];
+    public List<Collectable.KeyType> keyList = [];
+
+    /// <summary>Hides a key's icon on the HUD when the key is used; the HUD sets it.</summary>
+    public Action<Collectable.KeyType>? hideKeyIcon;
+
+    public void AddItem(Collectable.ItemType itemType) => itemList.Add(itemType);
+
+    public void RemoveItem(Collectable.ItemType itemType) => itemList.Remove(itemType);
+
+    public bool ContainsItem(Collectable.ItemType itemType) => itemList.Contains(itemType);
+
+    public List<Collectable.ItemType> GetItemList() => itemList;
+
+    public void AddKey(Collectable.KeyType keyType) => keyList.Add(keyType);
+
+    public bool ContainsKey(Collectable.KeyType keyType) => keyList.Contains(keyType);
+
+    public List<Collectable.KeyType> GetKey() => keyList;
+
+    /// <summary>Removes the first such key and hides its icon, even when no such key was held.</summary>
+    public void RemoveKey(Collectable.KeyType keyType)
+    {
+        keyList.Remove(keyType);
+        hideKeyIcon?.Invoke(keyType);
+    }
+
+    protected override void OnCreated()
+    {
+        itemList = [];
+        keyList = [];
+    }
+}
