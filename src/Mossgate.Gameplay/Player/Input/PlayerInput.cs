@@ -1,5 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Bow;
+using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Targeting;
@@ -8,7 +10,7 @@ namespace Mossgate.Gameplay.Player.Input;
 
 /// <summary>
 /// Routes the hero's controls: polls the stick and the lock-on button each frame and turns each performed
-/// action into a flag or call on movement, lock-on and interaction. <see cref="canGetInput"/> is the switch
+/// action into a flag or call on movement, lock-on, the sword, the bow and interaction. <see cref="canGetInput"/> is the switch
 /// with which the whole game turns the hero's controls on and off.
 /// </summary>
 public sealed class PlayerInput : Component
@@ -18,6 +20,8 @@ public sealed class PlayerInput : Component
 
     public InputPlayerController? playerInput;
     public PlayerMovementTopDown2D? myPlayerMovementScript;
+    public PlayerCombat? playerCombatScript;
+    public PlayerBowCombat? playerBowCombatScript;
     public TargetingSystem? _targetScript;
 
     /// <summary>The hero's combat object "PlayerCombat".</summary>
@@ -58,8 +62,30 @@ public sealed class PlayerInput : Component
         if (attackTimer <= 0f)
         {
             attackTimer = AttackWindowSeconds;
+            return;
+        }
+
+        // A press while the button is held belongs to the special attack, not to a swing.
+        PlayerCombat combat = playerCombatScript!;
+        combat.AttackButtonTriggered = !combat.attackButtonHold;
+    }
+
+    /// <summary>The attack button held long enough: the special attack, not a swing.</summary>
+    public void HoldAttack()
+    {
+        if (canGetInput)
+        {
+            PlayerCombat combat = playerCombatScript!;
+            combat.AttackButtonTriggered = false;
+            combat.attackButtonHold = true;
         }
     }
+
+    /// <summary>The bow button went down; the bow decides whether it draws.</summary>
+    public void BowButtonPress() => playerBowCombatScript!.BowButtonPress();
+
+    /// <summary>The bow button came up; the bow decides whether it shoots.</summary>
+    public void BowButtonRelease() => playerBowCombatScript!.OnBowButtonRelease();
 
     public void Dash()
     {
@@ -120,14 +146,19 @@ public sealed class PlayerInput : Component
         playerInput = new InputPlayerController(Stage);
         myPlayerMovementScript = Get<PlayerMovementTopDown2D>();
         playerInteractionScript = Get<PlayerInteraction>();
+        playerCombatScript = playerCombatGO?.Get<PlayerCombat>();
+        playerBowCombatScript = playerCombatGO?.Get<PlayerBowCombat>();
         _targetScript = playerCombatGO?.Get<TargetingSystem>();
 
         InputPlayerController.PlayerExplorationActions actions = playerInput.PlayerExploration;
+        actions.OnAttackHold.performed += _ => HoldAttack();
         actions.OnAttackPress.performed += _ => Attack();
         actions.LockTarget.performed += _ => LockTarget();
         actions.LockTargetHold.performed += _ => LockTargetHold();
         actions.Interact.performed += _ => InteractButton();
         actions.Dash.performed += _ => Dash();
+        actions.BowAttackPress.performed += _ => BowButtonPress();
+        actions.BowAttackRelease.performed += _ => BowButtonRelease();
 
         // The stick is also read as it changes, so a physics step in the same frame already walks.
         actions.Movement.performed += _ => Movement();
