@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgate.Engine.Input;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Combat;
@@ -40,6 +41,9 @@ public sealed class PlayerInput : Component
 
     public bool canGetInput;
 
+    /// <summary>When the last press that swung went down; its quick release must not swing again.</summary>
+    private double swungPressStart = double.NaN;
+
     public void TooglePlayerInput(bool inputValue) => canGetInput = inputValue;
 
     /// <summary>The press window's countdown, as the frame runs it.</summary>
@@ -52,23 +56,7 @@ public sealed class PlayerInput : Component
     }
 
     /// <summary>One attack press: the first opens the window, one inside it swings.</summary>
-    public void Attack()
-    {
-        if (!canGetInput)
-        {
-            return;
-        }
-
-        if (attackTimer <= 0f)
-        {
-            attackTimer = AttackWindowSeconds;
-            return;
-        }
-
-        // A press while the button is held belongs to the special attack, not to a swing.
-        PlayerCombat combat = playerCombatScript!;
-        combat.AttackButtonTriggered = !combat.attackButtonHold;
-    }
+    public void Attack() => AttackPress();
 
     /// <summary>The attack button held long enough: the special attack, not a swing.</summary>
     public void HoldAttack()
@@ -141,6 +129,43 @@ public sealed class PlayerInput : Component
         }
     }
 
+    /// <summary>The press window's rule; true when this press swings.</summary>
+    private bool AttackPress()
+    {
+        if (!canGetInput)
+        {
+            return false;
+        }
+
+        if (attackTimer <= 0f)
+        {
+            attackTimer = AttackWindowSeconds;
+            return false;
+        }
+
+        // A press while the button is held belongs to the special attack, not to a swing.
+        PlayerCombat combat = playerCombatScript!;
+        combat.AttackButtonTriggered = !combat.attackButtonHold;
+        return true;
+    }
+
+    /// <summary>
+    /// The button reports at its press and again at a quick release. A press that already swung inside an open
+    /// window is not counted again at its release, so one tap is one swing whatever the rhythm.
+    /// </summary>
+    private void OnAttackPressed(CallbackContext context)
+    {
+        if (context.startTime == swungPressStart)
+        {
+            return;
+        }
+
+        if (AttackPress())
+        {
+            swungPressStart = context.startTime;
+        }
+    }
+
     protected override void OnCreated()
     {
         playerInput = new InputPlayerController(Stage);
@@ -152,7 +177,7 @@ public sealed class PlayerInput : Component
 
         InputPlayerController.PlayerExplorationActions actions = playerInput.PlayerExploration;
         actions.OnAttackHold.performed += _ => HoldAttack();
-        actions.OnAttackPress.performed += _ => Attack();
+        actions.OnAttackPress.performed += OnAttackPressed;
         actions.LockTarget.performed += _ => LockTarget();
         actions.LockTargetHold.performed += _ => LockTargetHold();
         actions.Interact.performed += _ => InteractButton();
