@@ -41,6 +41,9 @@ public sealed class PlayerInput : Component
 
     public bool canGetInput;
 
+    /// <summary>Presses that swung while an earlier one still waited for its swing; each gets its own in turn.</summary>
+    private int queuedSwings;
+
     /// <summary>When the last press that swung went down; its quick release must not swing again.</summary>
     private double swungPressStart = double.NaN;
 
@@ -145,8 +148,37 @@ public sealed class PlayerInput : Component
 
         // A press while the button is held belongs to the special attack, not to a swing.
         PlayerCombat combat = playerCombatScript!;
-        combat.AttackButtonTriggered = !combat.attackButtonHold;
+        if (combat.AttackButtonTriggered && !combat.attackButtonHold)
+        {
+            // The combat side keeps one waiting press; a quicker one waits here rather than merging with it.
+            queuedSwings = Math.Min(queuedSwings + 1, PlayerCombat.MaxComboStep - 1);
+        }
+        else
+        {
+            combat.AttackButtonTriggered = !combat.attackButtonHold;
+        }
+
         return true;
+    }
+
+    /// <summary>Hands a waiting press on once the last one has been taken; a combo that ended forgets them.</summary>
+    private void ReleaseQueuedSwing()
+    {
+        if (queuedSwings == 0)
+        {
+            return;
+        }
+
+        PlayerCombat combat = playerCombatScript!;
+        if (!combat.isAttacking || combat.attackButtonHold || !combat.canFight || !canGetInput)
+        {
+            queuedSwings = 0;
+        }
+        else if (!combat.AttackButtonTriggered)
+        {
+            combat.AttackButtonTriggered = true;
+            queuedSwings--;
+        }
     }
 
     /// <summary>
@@ -200,6 +232,7 @@ public sealed class PlayerInput : Component
     protected override void OnFrame()
     {
         AttackTimer();
+        ReleaseQueuedSwing();
         Movement();
         LockTarget();
     }

@@ -29,6 +29,8 @@ public sealed class ControlWiringTests
     }
 
     [Theory]
+    [InlineData(0.0, "1,2,3,4")]
+    [InlineData(0.1, "1,2,3,4")]
     [InlineData(0.2, "1,2,3,4")]
     [InlineData(0.3, "1,2,3,4")]
     [InlineData(0.8, "1,1,1,1")]
