@@ -45,6 +45,10 @@ public sealed class TestGame : IDisposable
 
     public void Release(Key key) => feed.KeyUp(key.ToString());
 
+    public void PressMouse(PointerButton button) => feed.MouseButton(button, true);
+
+    public void ReleaseMouse(PointerButton button) => feed.MouseButton(button, false);
+
     /// <summary>A quick press and release, a frame apart.</summary>
     public void Tap(Key key)
     {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Mossgate.Engine.Input;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Bow;
+using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Targeting;
@@ -8,7 +11,7 @@ namespace Mossgate.Gameplay.Player.Input;
 
 /// <summary>
 /// Routes the hero's controls: polls the stick and the lock-on button each frame and turns each performed
-/// action into a flag or call on movement, lock-on and interaction. <see cref="canGetInput"/> is the switch
+/// action into a flag or call on movement, lock-on, the sword, the bow and interaction. <see cref="canGetInput"/> is the switch
 /// with which the whole game turns the hero's controls on and off.
 /// </summary>
 public sealed class PlayerInput : Component
@@ -18,6 +21,8 @@ public sealed class PlayerInput : Component
 
     public InputPlayerController? playerInput;
     public PlayerMovementTopDown2D? myPlayerMovementScript;
+    public PlayerCombat? playerCombatScript;
+    public PlayerBowCombat? playerBowCombatScript;
     public TargetingSystem? _targetScript;
 
     /// <summary>The hero's combat object "PlayerCombat".</summary>
@@ -36,6 +41,12 @@ public sealed class PlayerInput : Component
 
     public bool canGetInput;
 
+    /// <summary>Presses that swung while an earlier one still waited for its swing; each gets its own in turn.</summary>
+    private int queuedSwings;
+
+    /// <summary>When the last press that swung went down; its quick release must not swing again.</summary>
+    private double swungPressStart = double.NaN;
+
     public void TooglePlayerInput(bool inputValue) => canGetInput = inputValue;
 
     /// <summary>The press window's countdown, as the frame runs it.</summary>
@@ -48,18 +59,24 @@ public sealed class PlayerInput : Component
     }
 
     /// <summary>One attack press: the first opens the window, one inside it swings.</summary>
-    public void Attack()
-    {
-        if (!canGetInput)
-        {
-            return;
-        }
+    public void Attack() => AttackPress();
 
-        if (attackTimer <= 0f)
+    /// <summary>The attack button held long enough: the special attack, not a swing.</summary>
+    public void HoldAttack()
+    {
+        if (canGetInput)
         {
-            attackTimer = AttackWindowSeconds;
+            PlayerCombat combat = playerCombatScript!;
+            combat.AttackButtonTriggered = false;
+            combat.attackButtonHold = true;
         }
     }
+
+    /// <summary>The bow button went down; the bow decides whether it draws.</summary>
+    public void BowButtonPress() => playerBowCombatScript!.BowButtonPress();
+
+    /// <summary>The bow button came up; the bow decides whether it shoots.</summary>
+    public void BowButtonRelease() => playerBowCombatScript!.OnBowButtonRelease();
 
     public void Dash()
     {
@@ -115,19 +132,90 @@ public sealed class PlayerInput : Component
         }
     }
 
+    /// <summary>The press window's rule; true when this press swings.</summary>
+    private bool AttackPress()
+    {
+        if (!canGetInput)
+        {
+            return false;
+        }
+
+        if (attackTimer <= 0f)
+        {
+            attackTimer = AttackWindowSeconds;
+            return false;
+        }
+
+        // A press while the button is held belongs to the special attack, not to a swing.
+        PlayerCombat combat = playerCombatScript!;
+        if (combat.AttackButtonTriggered && !combat.attackButtonHold)
+        {
+            // The combat side keeps one waiting press; a quicker one waits here rather than merging with it.
+            queuedSwings = Math.Min(queuedSwings + 1, PlayerCombat.MaxComboStep - 1);
+        }
+        else
+        {
+            combat.AttackButtonTriggered = !combat.attackButtonHold;
+        }
+
+        return true;
+    }
+
+    /// <summary>Hands a waiting press on once the last one has been taken; a combo that ended forgets them.</summary>
+    private void ReleaseQueuedSwing()
+    {
+        if (queuedSwings == 0)
+        {
+            return;
+        }
+
+        PlayerCombat combat = playerCombatScript!;
+        if (!combat.isAttacking || combat.attackButtonHold || !combat.canFight || !canGetInput)
+        {
+            queuedSwings = 0;
+        }
+        else if (!combat.AttackButtonTriggered)
+        {
+            combat.AttackButtonTriggered = true;
+            queuedSwings--;
+        }
+    }
+
+    /// <summary>
+    /// The button reports at its press and again at a quick release. A press that already swung inside an open
+    /// window is not counted again at its release, so one tap is one swing whatever the rhythm.
+    /// </summary>
+    private void OnAttackPressed(CallbackContext context)
+    {
+        if (context.startTime == swungPressStart)
+        {
+            return;
+        }
+
+        if (AttackPress())
+        {
+            swungPressStart = context.startTime;
+        }
+    }
+
     protected override void OnCreated()
     {
         playerInput = new InputPlayerController(Stage);
         myPlayerMovementScript = Get<PlayerMovementTopDown2D>();
         playerInteractionScript = Get<PlayerInteraction>();
+        playerCombatScript = playerCombatGO?.Get<PlayerCombat>();
+        playerBowCombatScript = playerCombatGO?.Get<PlayerBowCombat>();
         _targetScript = playerCombatGO?.Get<TargetingSystem>();
 
         InputPlayerController.PlayerExplorationActions actions = playerInput.PlayerExploration;
-        actions.OnAttackPress.performed += _ => Attack();
+        actions.OnAttackHold.performed += _ => HoldAttack();
+        actions.OnAttackPress.performed += OnAttackPressed;
         actions.LockTarget.performed += _ => LockTarget();
         actions.LockTargetHold.performed += _ => LockTargetHold();
         actions.Interact.performed += _ => InteractButton();
         actions.Dash.performed += _ => Dash();
+        actions.BowAttackPress.performed += _ => BowButtonPress();
+        actions.BowAttackRelease.performed += _ => BowButtonRelease();
 
         // The stick is also read as it changes, so a physics step in the same frame already walks.
         actions.Movement.performed += _ => Movement();
@@ -144,6 +232,7 @@ public sealed class PlayerInput : Component
     protected override void OnFrame()
     {
         AttackTimer();
+        ReleaseQueuedSwing();
         Movement();
         LockTarget();
     }

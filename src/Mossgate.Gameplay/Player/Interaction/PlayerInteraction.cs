@@ -1,13 +1,15 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Player.Presentation;
 
 namespace Mossgate.Gameplay.Player.Interaction;
 
 /// <summary>
 /// The hero's trigger side: its presence on a collider is how trigger areas know the hero. It takes the
-/// hero's knocks from spikes, hands cinematic zones over, keeps the interact press for the area the hero
+/// hero's hurts and knocks from spikes, hands cinematic zones over, keeps the interact press for the area the hero
 /// stands in, runs the hurt-zone damage clock and finds the level objects a sword strike reaches.
 /// </summary>
 public sealed class PlayerInteraction : Component
@@ -19,6 +21,9 @@ public sealed class PlayerInteraction : Component
     /// <summary>A hurt zone hurts at the first touch, then once every this many seconds of contact.</summary>
     public const float HurtZoneSeconds = 1.2f;
 
+    /// <summary>What one step onto spikes costs.</summary>
+    public const int SpikeDamage = 15;
+
     public const float SpikeKnockSeconds = 0.2f;
     public const float SpikeKnockPower = 400f;
 
@@ -29,6 +34,7 @@ public sealed class PlayerInteraction : Component
     public SceneObject? playerCombatGO;
 
     public PlayerMovementTopDown2D? playerMovementScript;
+    public PlayerCombat? playerCombatScript;
 
     /// <summary>The interact button was pressed in an area and waits for the next contact step.</summary>
     public bool interactButtonTriggered;
@@ -67,6 +73,11 @@ public sealed class PlayerInteraction : Component
     public bool DamageLoop(float dmg)
     {
         bool hurts = waitDone;
+        if (hurts)
+        {
+            playerCombatScript!.DamageTaken((int)dmg);
+        }
+
         waitDone = false;
         timer += DeltaTime;
         if (timer > HurtZoneSeconds)
@@ -84,6 +95,7 @@ public sealed class PlayerInteraction : Component
     protected override void OnCreated()
     {
         playerMovementScript = Get<PlayerMovementTopDown2D>();
+        playerCombatScript = playerCombatGO?.Get<PlayerCombat>();
         interactButtonTriggered = false;
     }
 
@@ -91,8 +103,10 @@ public sealed class PlayerInteraction : Component
     {
         SceneObject entered = other.Object;
         PlayerMovementTopDown2D movement = playerMovementScript!;
-        if (entered.Tag == SpikesTag && !movement.isDashing)
+        if (entered.Tag == SpikesTag && !movement.isDashing && !playerCombatScript!.HeroDead)
         {
+            PlayerSounds.GetInstance(Stage)?.PassiveCombatSound(PlayerSounds.HitSound);
+            playerCombatScript.DamageTaken(SpikeDamage);
             Knockback(SpikeKnockSeconds, SpikeKnockPower, -movement.targetVector2);
         }
 

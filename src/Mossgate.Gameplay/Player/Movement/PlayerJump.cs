@@ -1,17 +1,19 @@
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Player.Combat;
 
 namespace Mossgate.Gameplay.Player.Movement;
 
 /// <summary>
 /// Decides when the hero falls into a pit: a dash passes over pit borders, and standing inside a pit a
-/// moment longer than <see cref="timeToFall"/> is a fall.
+/// moment longer than <see cref="timeToFall"/> is a fall, which the hero's combat side then plays out.
 /// </summary>
 public sealed class PlayerJump : Component
 {
     public const float DefaultTimeToFall = 0.15f;
 
     public PlayerMovementTopDown2D? playerMovementScript;
+    public PlayerCombat? playerCombatScript;
 
     /// <summary>The hero is inside a pit's area.</summary>
     public bool insideFall;
@@ -37,6 +39,9 @@ public sealed class PlayerJump : Component
         if (fallingTimer >= timeToFall && !heroFell)
         {
             Log.Info("Fell To DEATH");
+            PlayerCombat combat = playerCombatScript!;
+            combat._heroFell = true;
+            combat.CombatFell();
             heroFell = true;
         }
     }
@@ -51,15 +56,19 @@ public sealed class PlayerJump : Component
         heroFell = false;
     }
 
-    protected override void OnCreated() => playerMovementScript ??= Get<PlayerMovementTopDown2D>();
+    protected override void OnCreated()
+    {
+        playerMovementScript ??= Get<PlayerMovementTopDown2D>();
+        playerCombatScript ??= playerMovementScript?.playerCombatGO?.Get<PlayerCombat>();
+    }
 
     protected override void OnFirstFrame() => fallingTimer = 0f;
 
     protected override void OnFrame()
     {
-        if (playerMovementScript!.isDashing)
+        if (playerMovementScript!.isDashing || playerCombatScript!.playerKnocks > 0)
         {
-            // A dash carries the hero over pit borders.
+            // A dash or a knock carries the hero over pit borders.
             Stage.Physics.SetLayersCollide(Layers.Player, Layers.Pits, false);
         }
         else if (!insideFall)

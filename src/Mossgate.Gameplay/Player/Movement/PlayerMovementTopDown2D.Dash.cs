@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Player.Combat;
 
 namespace Mossgate.Gameplay.Player.Movement;
 
@@ -116,14 +117,15 @@ public sealed partial class PlayerMovementTopDown2D
             }
         }
 
-        if (staminaAmount >= DashStamina && dashButtonTriggered && movementEnabled)
+        bool attackCancellable = playerCombatScript!.cancelAttackPossible;
+        if (staminaAmount >= DashStamina && attackCancellable && dashButtonTriggered && movementEnabled)
         {
             canDash = true;
         }
 
-        if (!canDash && staminaAmount <= DashStamina)
+        if (!canDash && staminaAmount <= DashStamina && attackCancellable)
         {
-            // Not enough for a dash: the request is dropped rather than kept for later.
+            // Not enough for a dash: once a swing allows one, the request is dropped rather than kept for later.
             dashButtonTriggered = false;
         }
     }
@@ -145,22 +147,12 @@ public sealed partial class PlayerMovementTopDown2D
         if (readyToDash)
         {
             physics.SetLayersCollide(Layers.Player, Layers.Enemies, false);
-            CanWalk = false;
-            canRotate = false;
-            isDashing = true;
-            dashDelayDone = false;
-            toDashtimer += DeltaTime;
-            if (toDashtimer > DashDelay)
-            {
-                dashDelayDone = true;
-                toDashtimer = 0f;
-            }
 
-            dashCounter -= DeltaTime;
-            if (dashCounter >= 0f && dashDelayDone)
+            // A swing or a knock that cannot be cut short holds the dash back until it can.
+            PlayerCombat combat = playerCombatScript!;
+            if (combat.cancelAttackPossible && combat.cancelKnockPossible)
             {
-                dashButtonTriggered = false;
-                myRigidbody!.MovePosition(dashPosition);
+                RunDash();
             }
         }
 
@@ -175,9 +167,32 @@ public sealed partial class PlayerMovementTopDown2D
             canDash = false;
             readyToDash = false;
             physics.SetLayersCollide(Layers.Player, Layers.Enemies, true);
+            playerCombatScript!.canFight = true;
             CanWalk = true;
             canRotate = true;
             dashCounter = dashTime;
+        }
+    }
+
+    /// <summary>Holds the hero still for the start delay, then moves it to the end point at once.</summary>
+    private void RunDash()
+    {
+        CanWalk = false;
+        canRotate = false;
+        isDashing = true;
+        dashDelayDone = false;
+        toDashtimer += DeltaTime;
+        if (toDashtimer > DashDelay)
+        {
+            dashDelayDone = true;
+            toDashtimer = 0f;
+        }
+
+        dashCounter -= DeltaTime;
+        if (dashCounter >= 0f && dashDelayDone)
+        {
+            dashButtonTriggered = false;
+            myRigidbody!.MovePosition(dashPosition);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Targeting;
 
@@ -47,6 +48,7 @@ public sealed partial class PlayerMovementTopDown2D : Component
     public SceneObject? playerCombatGO;
 
     public TargetingSystem? targetingSystemScript;
+    public PlayerCombat? playerCombatScript;
     public PlayerInput? playerInputScript;
     public Body? myRigidbody;
 
@@ -138,6 +140,7 @@ public sealed partial class PlayerMovementTopDown2D : Component
     protected override void OnCreated()
     {
         targetingSystemScript = playerCombatGO?.Get<TargetingSystem>();
+        playerCombatScript = playerCombatGO?.Get<PlayerCombat>();
         playerInputScript = Get<PlayerInput>();
         myRigidbody = Get<Body>();
     }
@@ -190,6 +193,9 @@ public sealed partial class PlayerMovementTopDown2D : Component
         else
         {
             isWalking = targetVector2 != Vector2.Zero;
+
+            // The sword may stop the walk or the turn for this very step.
+            playerCombatScript!.CheckCombatState();
 
             // The speed factor is taken per step, as the hero's tuning was made that way.
             myRigidbody!.Velocity = targetVector2 * playerSpeed * DeltaTime;

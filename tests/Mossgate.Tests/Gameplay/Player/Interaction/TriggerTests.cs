@@ -1,7 +1,9 @@
 using System.Numerics;
+using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -70,6 +72,44 @@ public sealed class TriggerTests
         Assert.Equal(0, hurts[0]);
         Assert.Equal(3, hurts.Count);
         Assert.InRange(hurts[1] - hurts[0], 70, 75);
+    }
+
+    [Theory]
+    [InlineData(false, false, PlayerInteraction.SpikeDamage)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void SpikesCostHealthAtEachStepOntoThemButNotDashingOrDead(bool dashing, bool dead, int cost)
+    {
+        using var hero = HeroGame.InPlayground();
+        PlayerCombat combat = hero.Hero.FindChild(HeroTemplate.CombatName)!.Get<PlayerCombat>()!;
+        hero.MoveHeroTo(HeroGame.OpenGround);
+        int health = combat.healthAmount;
+        hero.Movement.isDashing = dashing;
+        combat.HeroDead = dead;
+        SceneObject spikes = Area(hero, PlayerInteraction.SpikesTag, new Vector2(0f, 3f));
+        spikes.Position = hero.Position;
+        hero.Stage.RunFrame();
+        hero.Stage.RunFrame();
+        Assert.Equal(health - cost, combat.healthAmount);
+
+        // Off and on again is a second step onto them.
+        spikes.SetActive(false);
+        hero.Stage.RunFrame();
+        spikes.SetActive(true);
+        hero.Stage.RunFor(0.1);
+        Assert.Equal(health - (2 * cost), combat.healthAmount);
+    }
+
+    [Fact]
+    public void AHurtTickTakesItsDamageOnlyWhenTheClockAllows()
+    {
+        using var hero = HeroGame.InPlayground();
+        PlayerCombat combat = hero.Hero.FindChild(HeroTemplate.CombatName)!.Get<PlayerCombat>()!;
+        int health = combat.healthAmount;
+        hero.Interaction.DamageLoop(7f);
+        hero.Stage.RunFrame();
+        hero.Interaction.DamageLoop(7f);
+        Assert.Equal(health - 7, combat.healthAmount);
     }
 
     private static SceneObject Area(HeroGame hero, string tag, Vector2 offset)

@@ -1,4 +1,9 @@
+using System.Numerics;
+using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Input;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Tests.Gameplay.Player.Movement;
 
@@ -42,5 +47,42 @@ public sealed class PitTests
         double before = hero.Stage.Clock.Time;
         Assert.True(hero.RunUntil(() => hero.Jump.heroFell, within: 0.5));
         Assert.InRange(hero.Stage.Clock.Time - before, 0.15, 0.25);
+    }
+
+    [Fact]
+    public void AFallHandsTheHeroToItsCombatSideWhichBringsItBackAFifthPoorer()
+    {
+        using var hero = HeroGame.InPlayground();
+        PlayerCombat combat = hero.Hero.FindChild(HeroTemplate.CombatName)!.Get<PlayerCombat>()!;
+        hero.MoveHeroTo(HeroGame.BesidePit);
+        combat.respawnPoint!.Position = HeroGame.BesidePit;
+        int health = combat.healthAmount;
+        hero.Press(Key.D);
+        Assert.True(hero.RunUntil(() => hero.Jump.heroFell, within: 1.5));
+        hero.Release(Key.D);
+
+        Assert.True(combat._heroFell);
+        Assert.Equal(PlayerMovementTopDown2D.State.Falling, hero.Movement.playerState);
+        Assert.False(hero.Input.canGetInput);
+
+        Assert.True(hero.RunUntil(() => hero.Movement.playerState == PlayerMovementTopDown2D.State.Normal, within: 2.0));
+        Assert.True(Vector2.Distance(HeroGame.BesidePit, hero.Position) < 0.1f, $"back at {hero.Position}");
+        Assert.Equal(health - (combat.healthMax / PlayerCombat.FallCostDivisor), combat.healthAmount);
+        Assert.False(hero.Jump.heroFell);
+    }
+
+    [Fact]
+    public void AKnockedHeroIsCarriedOverPitBordersLikeADashingOne()
+    {
+        using var hero = HeroGame.InPlayground();
+        PlayerCombat combat = hero.Hero.FindChild(HeroTemplate.CombatName)!.Get<PlayerCombat>()!;
+        hero.MoveHeroTo(HeroGame.OpenGround);
+        Assert.True(hero.Stage.Physics.LayersCollide(Layers.Player, Layers.Pits));
+        combat.playerKnocks = HeroKnock.Knocked;
+        hero.Stage.RunFrame();
+        Assert.False(hero.Stage.Physics.LayersCollide(Layers.Player, Layers.Pits));
+        combat.playerKnocks = HeroKnock.None;
+        hero.Stage.RunFrame();
+        Assert.True(hero.Stage.Physics.LayersCollide(Layers.Player, Layers.Pits));
     }
 }
