@@ -64,8 +64,8 @@ public class AtlasPackingTests
     [InlineData("rigs/hero/side/torso", PictureGroup.World)]
     [InlineData("props/tree_oak/1", PictureGroup.World)]
     [InlineData("ui/heart_full", PictureGroup.Interface)]
-    [InlineData("comics/opening/page1", PictureGroup.Screen)]
-    [InlineData("title/sky", PictureGroup.Screen)]
+    [InlineData("comics/opening/page1", PictureGroup.Comic)]
+    [InlineData("title/sky", PictureGroup.Title)]
     [InlineData("loose", PictureGroup.World)]
     public void Pictures_are_grouped_by_their_top_folder(string name, int group) => Assert.Equal(group, PictureGroup.Of(name));
 
