@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -9,7 +10,8 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Mossgate.Desktop.Drawing;
 
 /// <summary>
-/// Draws the stage's draw list with sprite batches: premultiplied blending, linear clamped sampling,
+/// Draws the stage's draw list with sprite batches: premultiplied blending, linear clamped sampling (between
+/// mip levels too, on the glyph pages that have them),
 /// deferred batches that break only where the planner says. Solid quads use a one-texel white page.
 /// Pages that appear while the game runs are uploaded before the next frame; released ones are freed.
 /// </summary>
@@ -26,6 +28,17 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly Predicate<int> hasPage;
     private readonly DrawPlanner planner = new();
     private readonly Log log;
+    // Leans half a level towards the sharper mip, so small text keeps its contrast without its jaggies.
+    private const float GlyphLevelBias = -0.5f;
+
+    private readonly SamplerState sampling = new()
+    {
+        Filter = TextureFilter.Linear,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MipMapLevelOfDetailBias = GlyphLevelBias,
+    };
+
     private readonly RasterizerState plain = new() { CullMode = CullMode.None };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private bool badItemsReported;
@@ -76,7 +89,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
             device.ScissorRectangle = new XnaRectangle(r.X, r.Y, r.Width, r.Height);
         }
 
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor is null ? plain : clipped);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampling, DepthStencilState.None, scissor is null ? plain : clipped);
     }
 
     public void Draw(in PixelQuad q)
@@ -99,10 +112,27 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
 
     private Texture2D Upload(TexturePage page)
     {
-        var texture = new Texture2D(device, page.Width, page.Height, false, SurfaceFormat.Color);
+        bool mipmapped = IsGlyphPage(page);
+        var texture = new Texture2D(device, page.Width, page.Height, mipmapped, SurfaceFormat.Color);
         texture.SetData(page.Pixels);
+        if (mipmapped)
+        {
+            var levels = MipChain.Build(page.Width, page.Height, page.Pixels);
+            for (int level = 0; level < levels.Count && level + 1 < texture.LevelCount; level++)
+            {
+                texture.SetData(level + 1, null, levels[level].Pixels, 0, levels[level].Pixels.Length);
+            }
+        }
+
         return texture;
     }
+
+    /// <summary>
+    /// Glyphs are baked large and drawn at a third to a half of that, where plain linear sampling skips texels and
+    /// letters turn jagged; only they get smaller levels, as sprites are drawn near their baked size.
+    /// </summary>
+    internal static bool IsGlyphPage(TexturePage page) =>
+        string.Equals(Path.GetFileName(Path.GetDirectoryName(page.Name)), GlyphFont.Folder, StringComparison.Ordinal);
 
     private void SyncPages()
     {
@@ -149,6 +179,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
             texture?.Dispose();
         }
 
+        sampling.Dispose();
         plain.Dispose();
         clipped.Dispose();
     }

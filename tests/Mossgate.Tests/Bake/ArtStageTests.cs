@@ -46,6 +46,25 @@ public class ArtStageTests
     }
 
     [Fact]
+    public void Title_and_comic_art_is_baked_onto_pages_of_its_own_after_the_level_and_interface_pages()
+    {
+        var box = TempContent.Svg("0 0 20 20", "<rect width='20' height='20' fill='#446'/>");
+        using var content = new TempContent()
+            .With("art/comics/intro/page1.svg", TempContent.Svg("0 0 400 300", "<rect width='400' height='300' fill='#844'/>"))
+            .With("art/props/box.svg", box)
+            .With("art/rigs/hero.svg", box)
+            .With("art/ui/button.svg", box)
+            .With("art/title/logo.svg", box);
+
+        var (code, _, errors) = content.Bake();
+
+        Assert.True(code == 0, errors);
+        var index = AtlasIndex.LoadBaked(content.Out);
+        Assert.Equal([0, 0, 1, 2, 3], new[] { "props/box", "rigs/hero", "ui/button", "title/logo", "comics/intro/page1" }.Select(n => index.Get(n).Page));
+        Assert.Equal(4, index.Pages.Count);
+    }
+
+    [Fact]
     public void A_split_drawing_gives_each_piece_its_origin_in_the_drawing_frame()
     {
         using var content = new TempContent().With("art/hero/side.pieces.svg", TempContent.Svg("0 0 100 100",

@@ -1,3 +1,4 @@
+using Mossgate.Bake.Art;
 using Mossgate.Bake.Atlas;
 
 namespace Mossgate.Tests.Bake;
@@ -43,6 +44,30 @@ public class AtlasPackingTests
         packer.Pack([(64 - 2 * P, 64 - 2 * P)], out var pages);
         Assert.Equal(1, pages);
     }
+
+    [Fact]
+    public void Each_group_starts_a_page_of_its_own_and_groups_follow_in_order()
+    {
+        // Listed mixed and with the later group tallest, which alone would pack it first.
+        (int W, int H)[] sizes = [(10, 10), (50, 60), (20, 20), (50, 60), (10, 10), (50, 60)];
+        int[] groups = [0, 2, 1, 2, 0, 2];
+
+        var placements = new AtlasPacker(64).Pack(sizes, groups, out var pages);
+
+        // Group 0 shares one page, group 1 has the next, and each tall one of group 2 fills a page after them.
+        Assert.Equal([0, 2, 1, 3, 0, 4], placements.Select(p => p.Page));
+        Assert.Equal(5, pages);
+        Assert.Throws<ArgumentException>(() => new AtlasPacker(64).Pack(sizes, [0, 1], out _));
+    }
+
+    [Theory]
+    [InlineData("rigs/hero/side/torso", PictureGroup.World)]
+    [InlineData("props/tree_oak/1", PictureGroup.World)]
+    [InlineData("ui/heart_full", PictureGroup.Interface)]
+    [InlineData("comics/opening/page1", PictureGroup.Comic)]
+    [InlineData("title/sky", PictureGroup.Title)]
+    [InlineData("loose", PictureGroup.World)]
+    public void Pictures_are_grouped_by_their_top_folder(string name, int group) => Assert.Equal(group, PictureGroup.Of(name));
 
     [Fact]
     public void Builder_extrudes_edges_into_the_padding_and_never_onto_a_neighbour()

@@ -6,9 +6,13 @@ public static class AtlasBuilder
     /// <summary>A packed set: the pages and, per input image, where it went.</summary>
     public sealed record Result(IReadOnlyList<RgbaImage> Pages, IReadOnlyList<Placement> Placements);
 
-    public static Result Build(IReadOnlyList<RgbaImage> images, int pageSize = AtlasPacker.PageSize)
+    public static Result Build(IReadOnlyList<RgbaImage> images, int pageSize = AtlasPacker.PageSize) =>
+        Build(images, new int[images.Count], pageSize);
+
+    /// <summary>Packs each group on pages of its own, lower group numbers on the lower pages.</summary>
+    public static Result Build(IReadOnlyList<RgbaImage> images, IReadOnlyList<int> groups, int pageSize = AtlasPacker.PageSize)
     {
-        var placements = new AtlasPacker(pageSize).Pack(images.Select(i => (i.Width, i.Height)).ToList(), out var count);
+        var placements = new AtlasPacker(pageSize).Pack(images.Select(i => (i.Width, i.Height)).ToList(), groups, out var count);
         var pages = new List<RgbaImage>();
         for (var p = 0; p < count; p++)
         {
