@@ -22,6 +22,9 @@ public sealed class PlayerMobileUI : Component
     public const string BowButtonName = "BowAttackButton";
     public const string BowCircleName = "BowButtonCircle";
 
+    /// <summary>The child that prints a button's keyboard key; it shows and hides with the button's picture.</summary>
+    public const string KeyLabelName = "Key";
+
     /// <summary>Stamina at or below this shows the bar in its low colour.</summary>
     public const float LowStaminaLine = 30f;
 
@@ -166,9 +169,15 @@ public sealed class PlayerMobileUI : Component
 
     private static void SetOn(Component? component, bool on)
     {
-        if (component is not null)
+        if (component is null)
         {
-            component.Enabled = on;
+            return;
+        }
+
+        component.Enabled = on;
+        if (component is UiImage && component.Object.FindChild(KeyLabelName)?.Get<UiText>() is { } label)
+        {
+            label.Enabled = on;
         }
     }
 }
