@@ -1,6 +1,6 @@
 using System.Numerics;
-using Mossgate.Engine.Ui;
 using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Tests.Gameplay.Ui.Hud;
