@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -42,6 +43,7 @@ public static class ArenaScene
         SceneObject start = stage.Create(PlayerMovementTopDown2D.StartPositionName);
         start.Position = at;
         HeroTemplate.Template.Create(stage, at);
+        HudTemplate.Create(stage);
         return start;
     }
 

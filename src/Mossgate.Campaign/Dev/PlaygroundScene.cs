@@ -3,6 +3,7 @@ using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Screens;
 using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Navigation;
@@ -69,6 +70,7 @@ public static class PlaygroundScene
         SceneObject start = stage.Create(PlayerMovementTopDown2D.StartPositionName);
         start.Position = at;
         HeroTemplate.Template.Create(stage, at);
+        HudTemplate.Create(stage);
         state.Walker = Walker(stage, at + WalkerOffset);
         return start;
     }
@@ -152,7 +154,7 @@ public static class PlaygroundScene
         UiBuilder ui = UiLook.Builder(stage);
         ui.TextSize = 26f;
         Canvas canvas = ui.Canvas("PlaygroundUI", sortingOrder: 10);
-        UiImage panel = ui.Panel(canvas.Object, "PlaygroundPanel", UiAnchor.BottomLeft, new Vector2(250, 210), new Vector2(460, 380));
+        UiImage panel = ui.Panel(canvas.Object, "PlaygroundPanel", UiAnchor.BottomLeft, new Vector2(660, 210), new Vector2(460, 380));
         ui.Text(panel.Object, "Title", "Playground", UiAnchor.Top, new Vector2(0, -45), new Vector2(400, 50), 36f);
         UiText info = ui.Text(panel.Object, "Sign", state.SignText, UiAnchor.Top, new Vector2(0, -100), new Vector2(400, 60), 22f);
         info.Font = GameContent.Of(stage).TextFont;

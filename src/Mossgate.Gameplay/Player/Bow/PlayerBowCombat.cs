@@ -8,6 +8,7 @@ using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Presentation;
 using Mossgate.Gameplay.Player.Targeting;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.Player.Bow;
 
@@ -116,7 +117,9 @@ public sealed partial class PlayerBowCombat : Component
     /// <summary>With no arrows left the bow is put away and cannot be drawn.</summary>
     public void CheckAmmo()
     {
-        // The HUD's arrow count and the touch layout's bow button follow here once they exist.
+        PlayerUi? hud = PlayerUi.GetInstance(Stage);
+        hud?.UpdateAmmoUI();
+        hud?.playerMobileUiScript?.CheckBowButton();
         if (arrowAmmo > 0)
         {
             canBowCombat = true;

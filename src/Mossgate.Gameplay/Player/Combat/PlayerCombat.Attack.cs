@@ -1,3 +1,5 @@
+using Mossgate.Gameplay.Ui.Hud;
+
 namespace Mossgate.Gameplay.Player.Combat;
 
 /// <summary>The sword combo, the held special attacks and the lunges that go with them.</summary>
@@ -52,6 +54,10 @@ public sealed partial class PlayerCombat
             isAttacking = true;
             CheckCombatState();
             AdvanceComboStep();
+            if (PlayerUi.GetInstance(Stage) is { uiState: PlayerUi.UIState.Exploration } hud)
+            {
+                hud.CheckUiPickUpItem();
+            }
         }
 
         if (attackDash && specialAttack == 0)

@@ -1,6 +1,7 @@
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -20,7 +21,11 @@ public sealed partial class PlayerCombat
             movement.CheckPlayerState();
         }
 
-        // The HUD's combat layout follows here once the HUD exists.
+        if (PlayerUi.GetInstance(Stage) is { } hud)
+        {
+            hud.uiState = PlayerUi.UIState.OnCombat;
+            hud._UnhideStatsUI();
+        }
     }
 
     /// <summary>An enemy lets the hero go: its death, a lost chase, or the hero's death as the enemy sees it.</summary>
@@ -36,7 +41,11 @@ public sealed partial class PlayerCombat
             movement.CheckPlayerState();
         }
 
-        // The HUD's exploration layout follows here once the HUD exists.
+        if (PlayerUi.GetInstance(Stage) is { } hud)
+        {
+            hud.uiState = PlayerUi.UIState.Exploration;
+            hud._ShowStatsUI();
+        }
     }
 
     /// <summary>Copies the skill levels and sets the sword's power and the guard from the progression store.</summary>

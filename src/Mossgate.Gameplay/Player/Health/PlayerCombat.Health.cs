@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Presentation;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -121,7 +122,10 @@ public sealed partial class PlayerCombat
             healthAmount = healthMax;
         }
 
-        // The HUD's heal animation runs here once the HUD exists.
+        if (PlayerUi.GetInstance(Stage) is { } hud)
+        {
+            StartRoutine(hud.HPHeal());
+        }
     }
 
     /// <summary>The maximum health by the health level; health above it is cut.</summary>
@@ -288,6 +292,8 @@ public sealed partial class PlayerCombat
         playerSoundsScript?.PassiveCombatSound(PlayerSounds.HitSound);
         playerRendererScript?.FlashRed();
 
-        // The HUD's hurt flash follows here once the HUD exists.
+        PlayerUi? hud = PlayerUi.GetInstance(Stage);
+        hud?.HurtUi(PlayerUi.HurtKnock);
+        hud?.CheckUiPickUpItem();
     }
 }

@@ -1,4 +1,5 @@
 using Mossgate.Gameplay.Player.Presentation;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -140,6 +141,7 @@ public sealed partial class PlayerCombat
     {
         cancelKnockPossible = false;
         playerSoundsScript?.PassiveCombatSound(PlayerSounds.HalfBlockSound);
+        PlayerUi.GetInstance(Stage)?.HurtUi(PlayerUi.BlockKnock);
         if (specialAttack > 0)
         {
             AbsorbHit();

@@ -67,14 +67,15 @@ public sealed class EnemyRendererTests
     }
 
     [Fact]
-    public void GuardIconsCountTheGuardPointsAndNoLockOnDisplayIsNeeded()
+    public void GuardIconsCountTheGuardPointsOverTheEnemyAndOnTheLockOnDisplay()
     {
         using var f = new Figure();
         f.Side.Defense = 2;
+        f.Arena.Targeting.targetingOn = true;
         f.Arena.Targeting.targetEnemy = f.Arena.Raider;
         f.Arena.Stage.RunFrame();
         Assert.Equal([true, true, false], f.Renderer.shields.Select(icon => icon.Enabled));
-        Assert.Empty(f.Renderer.TargetShields);
+        Assert.Equal([true, true, false, false, false, false], f.Renderer.TargetShields.Select(icon => icon.Object.ActiveSelf));
     }
 
     [Fact]

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Mossgate.Campaign.Screens;
+using Mossgate.Engine.Input;
+using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Ui.Hud;
+
+namespace Mossgate.Campaign.Templates.Ui;
+
+/// <summary>
+/// The touch layout: a stick at the bottom left and round buttons at the bottom right, each pressing the pad
+/// button that the keyboard key printed under it also presses; the pause button at the top right.
+/// </summary>
+internal static class HudTouch
+{
+    private const float KeyTextSize = 24f;
+    private const float RingGrowth = 1.2f;
+    private static readonly Vector2 StickAt = new(210f, 200f);
+    private static readonly Vector2 StickSize = new(216f);
+    private static readonly Vector2 KnobSize = new(96f);
+    private static readonly Vector2 PauseAt = new(-70f, -70f);
+    private static readonly Vector2 PauseSize = new(76f);
+
+    public static void Build(Stage stage, UiBuilder ui, SceneObject root, UiRenderer renderer)
+    {
+        List<UiGraphic> buttons = renderer.playerMobileButtonsImage;
+        UiImage stickBase = ui.Image(root, "Joystick", UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomLeft, StickAt, StickSize, Faded);
+        UiImage knob = ui.Image(stickBase.Object, "JoystickKnob", UiLook.Picture(stage, "ui/joystick_knob"), UiAnchor.Center, Vector2.Zero, KnobSize, Faded);
+        knob.RaycastTarget = false;
+        stickBase.Object.Add(new OnScreenStick { Knob = knob.Get<UiRect>() });
+        buttons.AddRange([stickBase, knob]);
+
+        UiImage ring = ui.Image(root, PlayerMobileUI.AttackCircleName, UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomRight, new Vector2(-200f, 170f), new Vector2(160f * RingGrowth), Faded);
+        ring.RaycastTarget = false;
+        buttons.Add(ring);
+        buttons.Add(Button(stage, ui, root, PlayerMobileUI.AttackButtonName, "sword", "Space", new Vector2(-200f, 170f), 160f, pad => pad.ButtonWest));
+        buttons.Add(Button(stage, ui, root, PlayerMobileUI.InteractButtonName, "interact", "E", new Vector2(-200f, 170f), 160f, pad => pad.ButtonNorth));
+        buttons.Add(Button(stage, ui, root, "DashButton", "dash", "Shift", new Vector2(-390f, 100f), 110f, pad => pad.ButtonEast));
+        buttons.Add(Button(stage, ui, root, "LockButton", "lock", "Q", new Vector2(-110f, 330f), 96f, pad => pad.LeftTrigger));
+        UiImage bowRing = ui.Image(root, PlayerMobileUI.BowCircleName, UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomRight, new Vector2(-330f, 300f), new Vector2(110f * RingGrowth), Faded);
+        bowRing.RaycastTarget = false;
+        buttons.Add(bowRing);
+        buttons.Add(Button(stage, ui, root, PlayerMobileUI.BowButtonName, "bow", "RMB", new Vector2(-330f, 300f), 110f, pad => pad.RightTrigger));
+
+        UiImage pause = Button(stage, ui, root, "PauseButton", "pause", "Esc", PauseAt, PauseSize.X, pad => pad.Select, UiAnchor.TopRight);
+        pause.Color = Color.White.WithAlpha(UiRenderer.PauseShownAlpha);
+        renderer.pauseImage = pause;
+    }
+
+    private static Color Faded => Color.White.WithAlpha(UiRenderer.ButtonsShownAlpha);
+
+    /// <summary>A round button that holds a pad button down while pressed, with its keyboard key under it.</summary>
+    private static UiImage Button(Stage stage, UiBuilder ui, SceneObject root, string name, string picture, string key, Vector2 at, float size, Func<Gamepad, InputControl> control, UiAnchor? anchor = null)
+    {
+        UiImage image = ui.Image(root, name, UiLook.Picture(stage, "ui/button_round/" + picture), anchor ?? UiAnchor.BottomRight, at, new Vector2(size), Faded);
+        image.PreserveAspect = true;
+        image.Object.Add(new OnScreenButton { Control = control });
+        UiText label = ui.Text(image.Object, PlayerMobileUI.KeyLabelName, key, UiAnchor.Bottom, new Vector2(0f, -KeyTextSize - 4f), new Vector2(size, KeyTextSize + 4f), KeyTextSize);
+        label.Color = UiLook.Parchment.WithAlpha(0.8f);
+        return image;
+    }
+}
