@@ -1,4 +1,5 @@
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Ui.Hud;
 using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Gameplay.Core;
@@ -12,8 +13,9 @@ public sealed class SimpleInventory : Component
     public List<Collectable.ItemType> itemList = [];
     public List<Collectable.KeyType> keyList = [];
 
-    /// <summary>Hides a key's icon on the HUD when the key is used; the HUD sets it.</summary>
-    public Action<Collectable.KeyType>? hideKeyIcon;
+    /// <summary>The hero's sprite object, which carries the HUD component.</summary>
+    public SceneObject? playerRendererGO;
+    public PlayerUi? playerUiScript;
 
     public void AddItem(Collectable.ItemType itemType) => itemList.Add(itemType);
 
@@ -33,12 +35,24 @@ public sealed class SimpleInventory : Component
     public void RemoveKey(Collectable.KeyType keyType)
     {
         keyList.Remove(keyType);
-        hideKeyIcon?.Invoke(keyType);
+
+        // The HUD may be made after the hero, so it is looked up when first needed too.
+        playerUiScript ??= playerRendererGO?.Get<PlayerUi>();
+        switch (keyType)
+        {
+            case >= Collectable.KeyType.Key1 and <= Collectable.KeyType.Key4:
+                playerUiScript?.HideKeysUI(keyType - Collectable.KeyType.Key1);
+                break;
+            case >= Collectable.KeyType.KeyObject1 and <= Collectable.KeyType.KeyObject3:
+                playerUiScript?.HideObjectKeysUI(keyType - Collectable.KeyType.KeyObject1);
+                break;
+        }
     }
 
     protected override void OnCreated()
     {
         itemList = [];
         keyList = [];
+        playerUiScript = playerRendererGO?.Get<PlayerUi>();
     }
 }

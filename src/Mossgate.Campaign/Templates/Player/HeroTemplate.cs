@@ -60,7 +60,7 @@ public static class HeroTemplate
         hero.Add(new PlayerMovementTopDown2D { playerCombatGO = combat, myCollider2D = box, wallCollider = wallBox });
         hero.Add(new PlayerInput { playerCombatGO = combat, playerRendererGO = sprite });
         hero.Add<PlayerJump>();
-        hero.Add<SimpleInventory>();
+        hero.Add(new SimpleInventory { playerRendererGO = sprite });
         hero.Add(new PlayerInteraction { PlayerRenderer = sprite, playerCombatGO = combat, interactableLayers = 1 << Layers.Default });
         HeroCombatParts.Add(stage, hero, combat, sprite, box);
 

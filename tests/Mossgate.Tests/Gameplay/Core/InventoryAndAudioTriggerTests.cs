@@ -11,20 +11,23 @@ public sealed class InventoryAndAudioTriggerTests
     [Fact]
     public void KeysKeepTheirOrderAndUsingOneHidesItsIconEvenWhenItWasNotHeld()
     {
-        var stage = new Stage();
-        SimpleInventory inventory = stage.Create("Player2D").Add<SimpleInventory>();
-        var hidden = new List<Collectable.KeyType>();
-        inventory.hideKeyIcon = hidden.Add;
+        using var game = TestGame.In(Mossgate.Campaign.SceneNames.Playground);
+        game.RunFor(0.2);
+        SimpleInventory inventory = game.Stage.Find("Player2D")!.Get<SimpleInventory>()!;
+        Mossgate.Gameplay.Ui.Hud.PlayerUi hud = Mossgate.Gameplay.Ui.Hud.PlayerUi.GetInstance(game.Stage)!;
+        hud.ShowKeysUI(1);
         inventory.AddKey(Collectable.KeyType.Key1);
         inventory.AddKey(Collectable.KeyType.Key1);
         inventory.AddItem(Collectable.ItemType.Coin);
 
         inventory.RemoveKey(Collectable.KeyType.Key1);
         inventory.RemoveKey(Collectable.KeyType.Key2);
+        inventory.RemoveKey(Collectable.KeyType.KeyObject4);
 
         Assert.Equal([Collectable.KeyType.Key1], inventory.GetKey());
-        Assert.Equal([Collectable.KeyType.Key1, Collectable.KeyType.Key2], hidden);
+        Assert.False(hud.keysUi[1].Object.ActiveSelf, "the second key's icon still shows");
         Assert.True(inventory.ContainsItem(Collectable.ItemType.Coin));
+        game.Log.AssertNoErrors();
     }
 
     [Fact]
