@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -23,6 +24,7 @@ public static class ArenaScene
     {
         LevelBuilder.Build(stage, MapName, Catalog());
         stage.Create(EnemyManagerName).Add<EnemiesManager>();
+        MenusTemplate.Build(stage, SceneName);
 
         // The raider's hit and spawn effects come from here; an empty kind shows no effect.
         ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);

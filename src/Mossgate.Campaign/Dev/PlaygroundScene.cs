@@ -3,6 +3,7 @@ using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Screens;
 using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Navigation;
@@ -31,6 +32,13 @@ public static class PlaygroundScene
     /// <summary>The wandering figure starts this far east of the hero.</summary>
     public static readonly Vector2 WalkerOffset = new(3f, 0f);
 
+    /// <summary>The dash tutorial's area: a few steps west of the hero's start.</summary>
+    public static readonly Vector2 TutorialOffset = new(-3f, 0f);
+
+    public static readonly Vector2 TutorialAreaSize = new(1f, 2f);
+
+    public const string TutorialName = "DashTutorial";
+
     public static void Build(Stage stage)
     {
         var state = new Built();
@@ -40,6 +48,11 @@ public static class PlaygroundScene
         SceneObject ambience = stage.Create("Ambience");
         ambience.Add(new SoundSource { Clip = GameContent.Of(stage).Sound("sounds/basicExterior1"), Loop = true, Volume = 0.6f, PlayOnEnable = true });
         Panel(stage, state);
+        MenusTemplate.Build(stage, SceneNames.Playground);
+        if (stage.Find(PlayerMovementTopDown2D.StartPositionName) is { } start)
+        {
+            TutorialTemplate.Create(stage, TutorialName, start.Position + TutorialOffset, TutorialAreaSize, "#JUMPTUTORIAL1", "#JUMPTUTORIAL2", "#JUMPTUTORIAL3");
+        }
     }
 
     /// <summary>The map object types the Playground's map may use.</summary>
@@ -148,13 +161,13 @@ public static class PlaygroundScene
         UiButton gate = ui.Button(panel.Object, "GateButton", "Open or close the gate", UiAnchor.Top, new Vector2(0, -232), new Vector2(360, 54), () => state.Gate?.Toggle());
         UiButton back = ui.Button(panel.Object, "BackButton", "Back to the title", UiAnchor.Top, new Vector2(0, -299), new Vector2(360, 54), () => Loader.Load(stage, SceneNames.MainMenu));
 
-        // The keys move the hero here, so the panel answers to the mouse alone (and Escape goes back).
+        // The keys move the hero here, so the panel answers to the mouse alone; Escape pauses.
         foreach (UiButton button in new[] { walk, gate, back })
         {
             button.Navigable = false;
         }
 
-        ui.Screen(panel.Object, cancelButton: back);
+        ui.Screen(panel.Object);
     }
 
     private sealed class Built
