@@ -32,8 +32,8 @@ public static class PlaygroundScene
     /// <summary>The wandering figure starts this far east of the hero.</summary>
     public static readonly Vector2 WalkerOffset = new(3f, 0f);
 
-    /// <summary>The dash tutorial's area: a few steps west of the hero's start.</summary>
-    public static readonly Vector2 TutorialOffset = new(-3f, 0f);
+    /// <summary>The dash tutorial's area: on the path a few steps south-east of the hero's start.</summary>
+    public static readonly Vector2 TutorialOffset = new(2f, -2f);
 
     public static readonly Vector2 TutorialAreaSize = new(1f, 2f);
 

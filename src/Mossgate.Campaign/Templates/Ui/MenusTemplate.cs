@@ -27,7 +27,7 @@ public static class MenusTemplate
     public const float ButtonStep = 112f;
 
     /// <summary>Where the first panel button stands, above the panel's middle.</summary>
-    public const float FirstButtonY = 200f;
+    public const float FirstButtonY = 160f;
 
     /// <summary>Builds the menus; <paramref name="levelStandIn"/> is the scene a restart reloads while the saved level is not built yet.</summary>
     public static MainMenu Build(Stage stage, string levelStandIn)

@@ -10,20 +10,23 @@ using Mossgate.Gameplay.Ui.Translations;
 namespace Mossgate.Campaign.Templates.Ui;
 
 /// <summary>
-/// A tutorial: a trigger area in the level and its panel low on the screen, one page a text key, turned by the
-/// next button (or Enter, which lands on it).
+/// A tutorial: a trigger area in the level and its panel at the top of the screen, clear of the hero and the
+/// lower corners; one page a text key, turned by the next button (or Enter, which lands on it).
 /// </summary>
 public static class TutorialTemplate
 {
     /// <summary>Under the menus, so a pause opened over a tutorial draws on top.</summary>
     public const int SortingOrder = 40;
 
-    public static readonly Vector2 PanelSize = new(1240, 360);
-    public static readonly Vector2 PageSize = new(1120, 190);
-    public static readonly Vector2 NextButtonSize = new(320, 88);
+    public static readonly Vector2 PanelSize = new(1200, 330);
+    public static readonly Vector2 PageSize = new(1100, 170);
+    public static readonly Vector2 NextButtonSize = new(300, 84);
 
-    /// <summary>The panel's distance up from the bottom of the screen.</summary>
-    public const float PanelLift = 230f;
+    /// <summary>The panel's top edge below the screen's, and the page's below the panel's.</summary>
+    public const float TopGap = 40f;
+
+    /// <summary>The next button's distance in from the panel's lower right corner.</summary>
+    public static readonly Vector2 NextButtonInset = new(-40, 36);
 
     public const float PageTextSize = 46f;
 
@@ -37,9 +40,9 @@ public static class TutorialTemplate
 
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas(name + "Canvas", SortingOrder);
-        UiImage panel = ui.Panel(canvas.Object, "TutorialPanel", UiAnchor.Bottom, new Vector2(0, PanelLift), PanelSize);
+        UiImage panel = ui.Panel(canvas.Object, "TutorialPanel", UiAnchor.Top, new Vector2(0, -TopGap), PanelSize);
         tutorial.tutorialPages = [.. keys.Select((key, i) => Page(stage, ui, panel.Object, key, i))];
-        UiButton next = UiLook.MenuButton(ui, panel.Object, "NextPageButton", "#NEXTPAGE", "Próximo", UiAnchor.BottomRight, new Vector2(-200, 64), NextButtonSize, tutorial.TurnPage);
+        UiButton next = UiLook.MenuButton(ui, panel.Object, "NextPageButton", "#NEXTPAGE", "Próximo", UiAnchor.BottomRight, NextButtonInset, NextButtonSize, tutorial.TurnPage);
         ui.Screen(panel.Object, next, next);
         tutorial.tutorialGroup = panel.Object;
         panel.Object.SetActive(false);
@@ -48,7 +51,7 @@ public static class TutorialTemplate
 
     private static SceneObject Page(Stage stage, UiBuilder ui, SceneObject panel, string key, int index)
     {
-        UiText text = ui.Text(panel, "Page" + (index + 1), key, UiAnchor.Top, new Vector2(0, -130), PageSize, PageTextSize);
+        UiText text = ui.Text(panel, "Page" + (index + 1), key, UiAnchor.Top, new Vector2(0, -TopGap), PageSize, PageTextSize);
         text.Font = GameContent.Of(stage).TextFont;
         text.WordWrap = true;
         text.ShrinkToFit = true;
