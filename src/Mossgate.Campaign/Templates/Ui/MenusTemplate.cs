@@ -26,8 +26,11 @@ public static class MenusTemplate
     /// <summary>From one panel button's top to the next.</summary>
     public const float ButtonStep = 112f;
 
-    /// <summary>Where the first panel button stands, above the panel's middle.</summary>
+    /// <summary>Where the pause panel's first button stands, above the panel's middle.</summary>
     public const float FirstButtonY = 160f;
+
+    /// <summary>The death panel's three buttons stand in the middle of the room under its heading.</summary>
+    public const float FirstDeathButtonY = 64f;
 
     /// <summary>Builds the menus; <paramref name="levelStandIn"/> is the scene a restart reloads while the saved level is not built yet.</summary>
     public static MainMenu Build(Stage stage, string levelStandIn)
@@ -62,13 +65,13 @@ public static class MenusTemplate
     private static SceneObject PausePanel(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu)
     {
         UiImage panel = TitlePanels.Panel(stage, ui, parent, "PauseMenu", "#PAUSED", "Pausa");
-        UiButton resume = Button(ui, panel, "ResumeButton", "#RESUME", "Resumir", 0, menu.ResumeGame);
-        Button(ui, panel, "RestartButton", "#RESTART", "Reiniciar", 1, menu.RestartLevel);
+        UiButton resume = Button(ui, panel, "ResumeButton", "#RESUME", "Resumir", Row(0), menu.ResumeGame);
+        Button(ui, panel, "RestartButton", "#RESTART", "Reiniciar", Row(1), menu.RestartLevel);
 
         // The skills shop is not in the game yet: its place shows, greyed out.
-        Button(ui, panel, "SkillsButton", "#SKILLS", "Habilidades", 2, () => { }).Interactable = false;
-        Button(ui, panel, "OptionsButton", "#OPTIONS", "Opções", 3, menu.SettingsMenu);
-        Button(ui, panel, "MainMenuButton", "#MAINMENU", "Menu principal", 4, menu.GoMainMenu);
+        Button(ui, panel, "SkillsButton", "#SKILLS", "Habilidades", Row(2), () => { }).Interactable = false;
+        Button(ui, panel, "OptionsButton", "#OPTIONS", "Opções", Row(3), menu.SettingsMenu);
+        Button(ui, panel, "MainMenuButton", "#MAINMENU", "Menu principal", Row(4), menu.GoMainMenu);
         SceneObject whole = panel.Object.Parent!;
         ui.Screen(whole, resume, resume);
         return whole;
@@ -77,15 +80,17 @@ public static class MenusTemplate
     private static SceneObject DeathPanel(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu, PlayerMenu deaths)
     {
         UiImage panel = TitlePanels.Panel(stage, ui, parent, "DeathMenu", "#DEFEATED", "Você caiu");
-        UiButton revive = Button(ui, panel, "ReviveButton", "#REVIVE", "Reviver", 1, deaths.OnReviveButton);
-        UiButton restart = Button(ui, panel, "RestartFromCheckpointButton", "#RESTART", "Reiniciar", 2, deaths.RestartFromCheckpoint);
-        Button(ui, panel, "DeathMainMenuButton", "#MAINMENU", "Menu principal", 3, menu.GoMainMenu);
+        UiButton revive = Button(ui, panel, "ReviveButton", "#REVIVE", "Reviver", Row(0, FirstDeathButtonY), deaths.OnReviveButton);
+        UiButton restart = Button(ui, panel, "RestartFromCheckpointButton", "#RESTART", "Reiniciar", Row(1, FirstDeathButtonY), deaths.RestartFromCheckpoint);
+        Button(ui, panel, "DeathMainMenuButton", "#MAINMENU", "Menu principal", Row(2, FirstDeathButtonY), menu.GoMainMenu);
         deaths.reviveButton = revive.Object;
         SceneObject whole = panel.Object.Parent!;
         ui.Screen(whole, firstSelected: restart);
         return whole;
     }
 
-    private static UiButton Button(UiBuilder ui, UiImage panel, string name, string key, string fallback, int row, Action onClick) =>
-        UiLook.MenuButton(ui, panel.Object, name, key, fallback, UiAnchor.Center, new Vector2(0, FirstButtonY - (row * ButtonStep)), ButtonSize, onClick);
+    private static float Row(int row, float first = FirstButtonY) => first - (row * ButtonStep);
+
+    private static UiButton Button(UiBuilder ui, UiImage panel, string name, string key, string fallback, float y, Action onClick) =>
+        UiLook.MenuButton(ui, panel.Object, name, key, fallback, UiAnchor.Center, new Vector2(0, y), ButtonSize, onClick);
 }
