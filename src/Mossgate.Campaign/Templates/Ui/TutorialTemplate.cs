@@ -43,7 +43,8 @@ public static class TutorialTemplate
         UiImage panel = ui.Panel(canvas.Object, "TutorialPanel", UiAnchor.Top, new Vector2(0, -TopGap), PanelSize);
         tutorial.tutorialPages = [.. keys.Select((key, i) => Page(stage, ui, panel.Object, key, i))];
         UiButton next = UiLook.MenuButton(ui, panel.Object, "NextPageButton", "#NEXTPAGE", "Próximo", UiAnchor.BottomRight, NextButtonInset, NextButtonSize, tutorial.TurnPage);
-        ui.Screen(panel.Object, next, next);
+        // No cancel button of its own: Escape still pauses over a tutorial.
+        ui.Screen(panel.Object, firstSelected: next);
         tutorial.tutorialGroup = panel.Object;
         panel.Object.SetActive(false);
         return area.Add(tutorial);

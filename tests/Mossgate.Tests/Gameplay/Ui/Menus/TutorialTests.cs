@@ -23,6 +23,13 @@ public sealed class TutorialTests
         Assert.Equal(PlayerMovementTopDown2D.State.Cinematic, fight.Movement.playerState);
         Assert.False(fight.Movement.playerInputScript!.canGetInput);
 
+        // Escape pauses over the tutorial and gives it back as it was.
+        fight.Game.Tap(Key.Escape);
+        Assert.NotNull(fight.Stage.Find("PauseMenu"));
+        fight.Game.Tap(Key.Escape);
+        Assert.Null(fight.Stage.Find("PauseMenu"));
+        Assert.Equal(PlayerMovementTopDown2D.State.Cinematic, fight.Movement.playerState);
+
         // Three pages: Enter lands on the next button, presses and pages on; the third closes.
         Assert.Equal("Page1", ShownPage(fight.Stage));
         fight.Game.Tap(Key.Enter);
