@@ -33,6 +33,13 @@ public static class PlaygroundScene
     /// <summary>The wandering figure starts this far east of the hero.</summary>
     public static readonly Vector2 WalkerOffset = new(3f, 0f);
 
+    /// <summary>The dash tutorial's area: on the path a few steps south-east of the hero's start.</summary>
+    public static readonly Vector2 TutorialOffset = new(2f, -2f);
+
+    public static readonly Vector2 TutorialAreaSize = new(1f, 2f);
+
+    public const string TutorialName = "DashTutorial";
+
     public static void Build(Stage stage)
     {
         var state = new Built();
@@ -43,6 +50,11 @@ public static class PlaygroundScene
         ambience.Add(new SoundSource { Clip = GameContent.Of(stage).Sound("sounds/basicExterior1"), Loop = true, Volume = 0.6f, PlayOnEnable = true });
         Pond(stage, level.Map);
         Panel(stage, state);
+        MenusTemplate.Build(stage, SceneNames.Playground);
+        if (stage.Find(PlayerMovementTopDown2D.StartPositionName) is { } start)
+        {
+            TutorialTemplate.Create(stage, TutorialName, start.Position + TutorialOffset, TutorialAreaSize, "#JUMPTUTORIAL1", "#JUMPTUTORIAL2", "#JUMPTUTORIAL3");
+        }
     }
 
     /// <summary>A quiet water sound by the pond, set up silent; its area wakes a few seconds in.</summary>
@@ -162,13 +174,13 @@ public static class PlaygroundScene
         UiButton gate = ui.Button(panel.Object, "GateButton", "Open or close the gate", UiAnchor.Top, new Vector2(0, -232), new Vector2(360, 54), () => state.Gate?.Toggle());
         UiButton back = ui.Button(panel.Object, "BackButton", "Back to the title", UiAnchor.Top, new Vector2(0, -299), new Vector2(360, 54), () => Loader.Load(stage, SceneNames.MainMenu));
 
-        // The keys move the hero here, so the panel answers to the mouse alone (and Escape goes back).
+        // The keys move the hero here, so the panel answers to the mouse alone; Escape pauses.
         foreach (UiButton button in new[] { walk, gate, back })
         {
             button.Navigable = false;
         }
 
-        ui.Screen(panel.Object, cancelButton: back);
+        ui.Screen(panel.Object);
     }
 
     private sealed class Built

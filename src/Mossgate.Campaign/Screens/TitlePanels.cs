@@ -58,7 +58,8 @@ public static class TitlePanels
         return panel.Object.Parent!;
     }
 
-    public static SceneObject Options(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu)
+    /// <summary>The options; <paramref name="back"/> is where its back button leads once the options are saved, the title by default.</summary>
+    public static SceneObject Options(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu, Action? back = null)
     {
         UiImage panel = Panel(stage, ui, parent, "OptionsPanel", "#OPTIONS", "Opções");
         GameSettings? settings = GameSettings.GetInstance(stage);
@@ -73,12 +74,13 @@ public static class TitlePanels
         LanguageMark.Under(stage, ui, pt, en);
 
         // The options are kept when the player leaves them, as the save holds them.
-        UiButton back = Back(ui, panel.Object, () =>
+        Action leave = back ?? menu.BackToMenu;
+        UiButton backButton = Back(ui, panel.Object, () =>
         {
             menu._SaveGame();
-            menu.BackToMenu();
+            leave();
         });
-        ui.Screen(panel.Object.Parent!, back, game);
+        ui.Screen(panel.Object.Parent!, backButton, game);
         return panel.Object.Parent!;
     }
 
@@ -121,7 +123,7 @@ public static class TitlePanels
     }
 
     /// <summary>A panel over a dimmed window; the returned object is the whole, which the menu shows and hides.</summary>
-    private static UiImage Panel(Stage stage, UiBuilder ui, SceneObject parent, string name, string key, string fallback)
+    internal static UiImage Panel(Stage stage, UiBuilder ui, SceneObject parent, string name, string key, string fallback)
     {
         UiRect whole = ui.Group(parent, name, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
 
@@ -132,7 +134,7 @@ public static class TitlePanels
         return panel;
     }
 
-    private static UiButton Back(UiBuilder ui, SceneObject panel, Action onClick) =>
+    internal static UiButton Back(UiBuilder ui, SceneObject panel, Action onClick) =>
         UiLook.MenuButton(ui, panel, "BackButton", "#BACK", "Voltar", UiAnchor.Bottom, new Vector2(0, 56), BackButtonSize, onClick);
 
     private static UiSlider Row(UiBuilder ui, SceneObject panel, string name, string key, string fallback, float y, float value, MainMenu menu)

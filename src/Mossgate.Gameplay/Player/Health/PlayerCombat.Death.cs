@@ -1,6 +1,7 @@
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Menus;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -19,6 +20,9 @@ public sealed partial class PlayerCombat
     public const int FallCostDivisor = 5;
 
     public const string ArenaSpawnPoint = "ArenaSpawnPoint";
+
+    /// <summary>The level's death menu on "MainMenu(PlayerMenu)", found when it is first needed.</summary>
+    public PlayerMenu? playerMenuScript;
 
     private readonly List<Collider> ownColliders = [];
 
@@ -159,7 +163,8 @@ public sealed partial class PlayerCombat
             playerInputScript.canGetInput = false;
         }
 
-        // The death menu opens here once it exists; it offers the revive while a life is left.
+        playerMenuScript ??= Stage.Find(PlayerMenu.ObjectName)?.Get<PlayerMenu>();
+        playerMenuScript?.OpenDeathMenu();
         currentLives--;
     }
 

@@ -13,6 +13,12 @@ public sealed partial class PlayerCombat
     /// <summary>The knock is over: the hero walks, turns and fights again.</summary>
     public void KnockReset()
     {
+        // A knock clip's late event must not get a dead hero up: only the revive does.
+        if (HeroKnock.IsDeath(playerKnocks))
+        {
+            return;
+        }
+
         playerKnocks = HeroKnock.None;
         if (playerMovementScript is { } movement)
         {

@@ -159,6 +159,7 @@ public sealed partial class MainMenu : Component
         }
 
         AdsManager = Stage.Find(AdsManagerName);
+        playerMenuScript = Get<PlayerMenu>();
     }
 
     protected override void OnFirstFrame() => SetContinueButton();

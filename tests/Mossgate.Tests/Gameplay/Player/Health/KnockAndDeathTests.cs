@@ -64,7 +64,11 @@ public sealed class KnockAndDeathTests
         fight.Movement.dirWalking = true;
         fight.Combat.AttackButtonTriggered = true;
         fight.RunFor(2.0);
+
+        // Nor does a knock clip's late reset event.
+        fight.Combat.KnockReset();
         Assert.Equal(HeroKnock.DeadCanRevive, fight.Combat.playerKnocks);
+        Assert.False(fight.Movement.movementEnabled);
         Assert.Equal(0, fight.Combat.currentLives);
         Assert.False(fight.Combat.Get<PlayerCombat>()!.playerInputScript!.canGetInput);
         fight.Movement.dirWalking = false;

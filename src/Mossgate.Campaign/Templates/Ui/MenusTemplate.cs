@@ -1,0 +1,96 @@
+using System.Numerics;
+using Mossgate.Campaign.Screens;
+using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Ui.Layout;
+using Mossgate.Gameplay.Ui.Menus;
+
+namespace Mossgate.Campaign.Templates.Ui;
+
+/// <summary>
+/// A level's menus on "MainMenu(PlayerMenu)": the pause button in the top right corner, which Escape presses;
+/// the pause panel (resume, restart, skills, options, title) and the death panel (revive, restart, title).
+/// </summary>
+public static class MenusTemplate
+{
+    /// <summary>Above the level's other screens, so the panels draw over the HUD and take the keys first.</summary>
+    public const int SortingOrder = 50;
+
+    public static readonly Vector2 PauseButtonSize = new(104, 104);
+
+    /// <summary>The pause button's distance in from the top right corner.</summary>
+    public static readonly Vector2 PauseButtonInset = new(-96, -86);
+
+    public static readonly Vector2 ButtonSize = new(560, 96);
+
+    /// <summary>From one panel button's top to the next.</summary>
+    public const float ButtonStep = 112f;
+
+    /// <summary>Where the pause panel's first button stands, above the panel's middle.</summary>
+    public const float FirstButtonY = 160f;
+
+    /// <summary>The death panel's three buttons stand in the middle of the room under its heading.</summary>
+    public const float FirstDeathButtonY = 64f;
+
+    /// <summary>Builds the menus; <paramref name="levelStandIn"/> is the scene a restart reloads while the saved level is not built yet.</summary>
+    public static MainMenu Build(Stage stage, string levelStandIn)
+    {
+        UiBuilder ui = UiLook.Builder(stage);
+        Canvas canvas = ui.Canvas(PlayerMenu.ObjectName, SortingOrder);
+        canvas.Object.Add<AspectRatioFit>();
+        UiRect safe = ui.Group(canvas.Object, "SafeArea", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
+        safe.Object.Add<SafeArea>();
+
+        var menu = new MainMenu { levelStandIn = levelStandIn };
+        var deaths = new PlayerMenu();
+        UiButton pause = ui.Button(safe.Object, "PauseButton", "II", UiAnchor.TopRight, PauseButtonInset, PauseButtonSize, menu.PauseGame);
+        UiLook.Inset(pause.Object.FindChild("Label")!);
+
+        // The hero's keys move the focus nowhere near it; Escape and the mouse press it.
+        pause.Navigable = false;
+        canvas.CancelButton = pause;
+
+        deaths.deathMenuUI = DeathPanel(stage, ui, safe.Object, menu, deaths);
+        menu.pauseMenuUI = PausePanel(stage, ui, safe.Object, menu);
+        menu.mainMenuPanel = menu.pauseMenuUI;
+        menu.gameSettingsGameObject = TitlePanels.Options(stage, ui, safe.Object, menu, menu.BackToPause);
+        deaths.gameSettingsUI = menu.gameSettingsGameObject;
+        menu.pauseMenuUI.SetActive(false);
+        menu.gameSettingsGameObject.SetActive(false);
+        canvas.Object.Add(menu);
+        canvas.Object.Add(deaths);
+        return menu;
+    }
+
+    private static SceneObject PausePanel(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu)
+    {
+        UiImage panel = TitlePanels.Panel(stage, ui, parent, "PauseMenu", "#PAUSED", "Pausa");
+        UiButton resume = Button(ui, panel, "ResumeButton", "#RESUME", "Resumir", Row(0), menu.ResumeGame);
+        Button(ui, panel, "RestartButton", "#RESTART", "Reiniciar", Row(1), menu.RestartLevel);
+
+        // The skills shop is not in the game yet: its place shows, greyed out.
+        Button(ui, panel, "SkillsButton", "#SKILLS", "Habilidades", Row(2), () => { }).Interactable = false;
+        Button(ui, panel, "OptionsButton", "#OPTIONS", "Opções", Row(3), menu.SettingsMenu);
+        Button(ui, panel, "MainMenuButton", "#MAINMENU", "Menu principal", Row(4), menu.GoMainMenu);
+        SceneObject whole = panel.Object.Parent!;
+        ui.Screen(whole, resume, resume);
+        return whole;
+    }
+
+    private static SceneObject DeathPanel(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu, PlayerMenu deaths)
+    {
+        UiImage panel = TitlePanels.Panel(stage, ui, parent, "DeathMenu", "#DEFEATED", "Você caiu");
+        UiButton revive = Button(ui, panel, "ReviveButton", "#REVIVE", "Reviver", Row(0, FirstDeathButtonY), deaths.OnReviveButton);
+        UiButton restart = Button(ui, panel, "RestartFromCheckpointButton", "#RESTART", "Reiniciar", Row(1, FirstDeathButtonY), deaths.RestartFromCheckpoint);
+        Button(ui, panel, "DeathMainMenuButton", "#MAINMENU", "Menu principal", Row(2, FirstDeathButtonY), menu.GoMainMenu);
+        deaths.reviveButton = revive.Object;
+        SceneObject whole = panel.Object.Parent!;
+        ui.Screen(whole, firstSelected: restart);
+        return whole;
+    }
+
+    private static float Row(int row, float first = FirstButtonY) => first - (row * ButtonStep);
+
+    private static UiButton Button(UiBuilder ui, UiImage panel, string name, string key, string fallback, float y, Action onClick) =>
+        UiLook.MenuButton(ui, panel.Object, name, key, fallback, UiAnchor.Center, new Vector2(0, y), ButtonSize, onClick);
+}
