@@ -35,7 +35,58 @@ public static class PropTemplates
         .Add("Pillar", (s, o, _) => Prop(s, o, Pillar))
         .Add("Crystal", (s, o, _) => Glowing(Prop(s, o, Crystal), s, CrystalGlow))
         .Add("Torch", (s, o, _) => Fire(s, o))
-        .Add("Landmark", (s, o, _) => Landmark(s, o));
+        .Add("Landmark", (s, o, _) => Landmark(s, o))
+        .Add("Decor", (s, o, _) => Decor(s, o));
+
+    /// <summary>A small piece of decoration: its picture, size, whether it lies flat and the foot that stops walkers.</summary>
+    private sealed record Piece(string Picture, float Scale, bool Flat, float Foot);
+
+    private static readonly Dictionary<string, Piece> Pieces = new(StringComparer.Ordinal)
+    {
+        ["bush"] = new("props/bush/1", 0.8f, false, 0f),
+        ["mushrooms"] = new("props/mushrooms", 0.7f, false, 0f),
+        ["stump"] = new("props/stump", 0.8f, false, 0.25f),
+        ["flowers"] = new("props/decor/flowers", 0.8f, true, 0f),
+        ["roots"] = new("props/decor/roots", 1f, true, 0f),
+        ["puddle"] = new("props/decor/puddle", 1f, true, 0f),
+        ["candles"] = new("props/decor/candles", 0.8f, false, 0f),
+        ["barrel"] = new("props/barrel", 0.9f, false, 0.3f),
+        ["crate"] = new("props/crate", 0.85f, false, 0.35f),
+        ["pot"] = new("props/pot", 0.8f, false, 0.2f),
+        ["vase"] = new("props/vase", 0.8f, false, 0.2f),
+        ["bones"] = new("props/bones", 0.8f, true, 0f),
+        ["banner"] = new("props/banner", 0.9f, false, 0.15f),
+        ["reeds"] = new("props/reeds", 0.9f, false, 0f),
+        ["tuft"] = new("props/reeds", 0.55f, false, 0f),
+        ["pebbles"] = new("props/rock/small", 0.55f, true, 0f),
+        ["shard"] = new("props/crystal_cluster", 0.45f, false, 0.15f),
+    };
+
+    /// <summary>The names a "Decor" object may have.</summary>
+    public static IEnumerable<string> DecorNames => Pieces.Keys;
+
+    private static SceneObject Decor(Stage stage, TiledObject obj)
+    {
+        Piece piece = Pieces.TryGetValue(obj.Name, out Piece? known)
+            ? known
+            : throw new InvalidDataException($"object {obj.Id}: no decoration is called '{obj.Name}' (known: {string.Join(", ", Pieces.Keys)})");
+        SceneObject decor = stage.Create(obj.Name);
+        decor.Position = obj.Centre;
+        decor.Transform.LocalScale = new Vector2(piece.Scale);
+        decor.Add(new SpriteRenderer
+        {
+            Sprite = GameContent.Of(stage).Picture(piece.Picture),
+            FlipX = (obj.Id & 1) == 1,
+            SortingLayer = piece.Flat ? WorldSorting.Ground : WorldSorting.Figures,
+        });
+        if (piece.Foot > 0f)
+        {
+            decor.Add(new CircleCollider { Radius = piece.Foot * piece.Scale });
+            Navigation.For(stage).Grid?.SetBlocked(NavRect.FromCentre(obj.Centre, new Vector2(piece.Foot * piece.Scale * 2f)), true);
+        }
+
+        return decor;
+    }
 
     private static Look TreeLook(string name) => name.ToLowerInvariant() switch
     {
