@@ -1,9 +1,12 @@
 using Mossgate.Campaign.Levels.Campaign;
 using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.World;
+using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Engine.Input;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.World.Reactions;
 using State = Mossgate.Gameplay.Player.Movement.PlayerMovementTopDown2D.State;
 
 namespace Mossgate.Tests.Campaign;
@@ -47,6 +50,28 @@ public sealed class CampaignLevelTests
         float x = hero.Position.X;
         game.Hold(Key.D, 0.5);
         Assert.True(hero.Position.X > x + 1f, "the hero walks again");
+        game.Log.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Leaving_through_the_exit_saves_fades_and_opens_the_next_level_with_it_unlocked()
+    {
+        using TestGame game = TestGame.In(CampaignLevels.Name(2));
+        game.RunFor(0.2);
+        GameManager manager = GameManager.GetInstance(game.Stage)!;
+        manager.unlockedLevels = 2;
+        var exit = game.Stage.Find(CampaignMapObjects.ExitName)!.Get<SceneReaction>()!;
+        var hero = game.Stage.Find(HeroTemplate.ObjectName)!;
+        string save = Path.Combine(game.DataFolder, Mossgate.Gameplay.Core.Save.SaveFile.FileName);
+
+        exit.React();
+        Assert.True(File.Exists(save), "the exit saves");
+        Assert.Equal("Level3", manager.currentLevel);
+        Assert.Equal(3, manager.unlockedLevels);
+        Assert.False(hero.Get<PlayerInput>()!.canGetInput);
+        game.RunFor(ScreenFadeTemplate.LeaveSeconds - 0.2);
+        Assert.Equal(CampaignLevels.Name(2), game.Stage.CurrentScene);
+        Assert.True(game.RunUntil(() => game.Stage.CurrentScene == CampaignLevels.Name(3), within: 1), $"in {game.Stage.CurrentScene}");
         game.Log.AssertNoErrors();
     }
 }

@@ -7,6 +7,7 @@ using Mossgate.Campaign.Templates.World;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Engine.Particles;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Levels.Campaign;
@@ -39,6 +40,7 @@ public static class CampaignLevels
         string name = Name(number);
         LevelLook look = LevelLook.Of(number);
         EnemyWorld.Build(stage);
+        stage.Create(SceneController.ObjectName).Add<SceneController>();
         ScreenFadeTemplate.Template.Create(stage, Vector2.Zero);
         LevelScene level = LevelBuilder.Build(stage, name, CampaignMapObjects.For(number));
         Vector2 start = stage.Find(PlayerMovementTopDown2D.StartPositionName)?.Position
