@@ -41,7 +41,8 @@ public static class ArenaScene
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
-        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red");
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Knight", (s, o, _) => Knight(s, o), "patrol");
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {
@@ -63,5 +64,17 @@ public static class ArenaScene
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
         return raider;
+    }
+
+    /// <summary>A shield knight at the polyline's first point, patrolling to its last when "patrol" is set.</summary>
+    private static SceneObject Knight(Stage stage, TiledObject obj)
+    {
+        Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
+        SceneObject knight = KnightTemplate.Template.Create(stage, home);
+        EnemyAi ai = knight.Get<EnemyAi>()!;
+        ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
+        ai.patrolPointA = home;
+        ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        return knight;
     }
 }
