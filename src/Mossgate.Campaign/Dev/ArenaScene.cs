@@ -3,6 +3,7 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
+using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -32,12 +33,16 @@ public static class ArenaScene
         {
             projectiles.Object.Add<EffectsPooling>();
         }
+
+        // The enemies' drops and their coin effects.
+        LootTemplates.EnsurePools(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
-        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red");
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Knight", (s, o, _) => Knight(s, o), "patrol");
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {
@@ -59,5 +64,17 @@ public static class ArenaScene
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
         return raider;
+    }
+
+    /// <summary>A shield knight at the polyline's first point, patrolling to its last when "patrol" is set.</summary>
+    private static SceneObject Knight(Stage stage, TiledObject obj)
+    {
+        Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
+        SceneObject knight = KnightTemplate.Template.Create(stage, home);
+        EnemyAi ai = knight.Get<EnemyAi>()!;
+        ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
+        ai.patrolPointA = home;
+        ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        return knight;
     }
 }
