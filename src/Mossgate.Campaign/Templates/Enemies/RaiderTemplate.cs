@@ -53,10 +53,10 @@ public static class RaiderTemplate
     /// <summary>In reach the raider only has its combo.</summary>
     private static readonly float[] ComboOnly = [100f];
 
-    public static readonly Kind Plain = new(Rig.DefaultSkin, EnemyACombat.PoolKey, Health: 80f, Guard: 2, GuardSeconds: 4f, Power: 8, Level: 1,
+    public static readonly Kind Plain = new(Rig.DefaultSkin, EnemyACombat.PoolKey, Health: 120f, Guard: 2, GuardSeconds: 4f, Power: 8, Level: 1,
         InReach: ComboOnly, OutOfReach: [55f, 30f, 15f], CoinValue: 25);
 
-    public static readonly Kind Strong = new(RedSkin, EnemyACombat.StrongPoolKey, Health: 140f, Guard: 3, GuardSeconds: 3f, Power: 12, Level: 2,
+    public static readonly Kind Strong = new(RedSkin, EnemyACombat.StrongPoolKey, Health: 200f, Guard: 3, GuardSeconds: 3f, Power: 12, Level: 2,
         InReach: ComboOnly, OutOfReach: [40f, 30f, 30f], CoinValue: 40);
 
     public const int PotionHealth = 20;
