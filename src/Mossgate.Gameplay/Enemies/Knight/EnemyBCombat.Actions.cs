@@ -309,9 +309,10 @@ public sealed partial class EnemyBCombat
             };
             if (type >= 0)
             {
+                // The hero's body collider is on its root; its fighter is the child "PlayerCombat".
                 foreach (Collider c in toDamageCollider)
                 {
-                    c.Object.Get<PlayerCombat>()?.GotHit(power, type, Transform.Position);
+                    c.Object.GetInChildren<PlayerCombat>()?.GotHit(power, type, Transform.Position);
                 }
             }
         }
