@@ -7,7 +7,7 @@ namespace Mossgate.Gameplay.Enemies.Shared;
 
 /// <summary>
 /// A melee enemy's strike on the hero: a circle at the strike point on the hero's layers, and one hit for every
-/// collider found that carries the hero's combat component.
+/// collider found that carries the hero's combat component, on itself or below it.
 /// </summary>
 public static class EnemyStrike
 {
@@ -23,9 +23,10 @@ public static class EnemyStrike
             return;
         }
 
+        // The hero's body collider sits on its root; its fighter is the child "PlayerCombat".
         foreach (Collider collider in found)
         {
-            collider.Object.Get<PlayerCombat>()?.GotHit(power, attackType, attackerPos);
+            collider.Object.GetInChildren<PlayerCombat>()?.GotHit(power, attackType, attackerPos);
         }
     }
 }
