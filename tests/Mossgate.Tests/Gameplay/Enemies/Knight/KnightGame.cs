@@ -11,6 +11,7 @@ using Mossgate.Gameplay.Enemies.Shared.Rendering;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Targeting;
+using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Knight;
 
@@ -44,9 +45,10 @@ internal sealed class KnightGame : IDisposable
     public PlayerMovementTopDown2D Movement { get; }
 
     /// <summary>A knight placed east of the hero, risen from its spawn.</summary>
-    public EnemyBCombat Place(Vector2 offset, bool spawn = true)
+    public EnemyBCombat Place(Vector2 offset, bool spawn = true, bool timedAi = false)
     {
         SceneObject knight = KnightTemplate.Template.Create(Stage, HeroSpot + offset);
+        knight.Get<EnemyAi>()!.aiPerformance = timedAi;
         knight.Get<EnemyBCombat>()!.desactivateCorpse = false;
         Targeting.AddEnemiesToTargeting(knight);
         EnemyBCombat combat = knight.Get<EnemyBCombat>()!;
@@ -60,9 +62,9 @@ internal sealed class KnightGame : IDisposable
     }
 
     /// <summary>A knight fighting the hero: in the combat state and in reach.</summary>
-    public EnemyBCombat InCombat(Vector2 offset)
+    public EnemyBCombat InCombat(Vector2 offset, bool timedAi = false)
     {
-        EnemyBCombat knight = Place(offset);
+        EnemyBCombat knight = Place(offset, timedAi: timedAi);
         Assert.True(Game.RunUntil(() => knight.enemyAiScript!.enemyState == EnemyAi.AiState.Combat, within: 5), $"{knight.enemyAiScript!.enemyState}");
         return knight;
     }
@@ -85,6 +87,16 @@ internal sealed class KnightGame : IDisposable
         Combat.specialAttack = kind;
         knight.enemyAiScript!.GetHit();
         Stage.RunFor(0.03);
+    }
+
+    public const string PrefabsManager = Mossgate.Gameplay.Core.Pools.PoolObjects.PrefabsManager;
+
+    /// <summary>The pooled loot lying in the level.</summary>
+    public List<Collectable> ActiveLoot()
+    {
+        var found = new List<Collectable>();
+        Stage.Find(PrefabsManager)?.GetAllInChildren(found);
+        return found;
     }
 
     public static Animator AnimatorOf(EnemyBCombat knight) => knight.EnemyRenderer!.Get<Animator>()!;
