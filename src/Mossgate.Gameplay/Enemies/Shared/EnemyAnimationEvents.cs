@@ -2,6 +2,7 @@ using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
 
@@ -20,6 +21,9 @@ public sealed class EnemyAnimationEvents : Component
 
     /// <summary>The knight's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
     public EnemyBCombat? enemyBCombatScript;
+
+    /// <summary>The raider's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
+    public EnemyACombat? enemyACombatScript;
     public int _comboStep;
     public bool _cancelAttackPossible;
     public int _specialAttack;
@@ -47,7 +51,11 @@ public sealed class EnemyAnimationEvents : Component
     public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
 
     /// <summary>A knock clip has ended: the family's combat ends the knock.</summary>
-    public void _KnockReset() => enemyBCombatScript?.KnockReset();
+    public void _KnockReset()
+    {
+        enemyACombatScript?.KnockReset();
+        enemyBCombatScript?.KnockReset();
+    }
 
     public void ComboAnimation()
     {
@@ -66,6 +74,7 @@ public sealed class EnemyAnimationEvents : Component
     {
         Singletons.Publish(this);
         enemyBCombatScript ??= Object.GetInParent<EnemyBCombat>();
+        enemyACombatScript ??= Object.GetInParent<EnemyACombat>();
         animator = Get<Animator>();
         if (animator is null)
         {

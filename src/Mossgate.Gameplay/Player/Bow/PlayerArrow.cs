@@ -4,6 +4,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Player.Bow;
 
@@ -69,6 +70,15 @@ public sealed class PlayerArrow : Component
             if (!Object.ActiveSelf)
             {
                 return;
+            }
+        }
+
+        if (target.Get<EnemyACombat>() is { } raider)
+        {
+            enemiesHited++;
+            if (raider.enemyHp > StopsInHealthAbove && !raider.dead)
+            {
+                interacted = true;
             }
         }
 

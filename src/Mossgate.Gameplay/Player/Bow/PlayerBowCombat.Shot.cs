@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Player.Combat;
 
 namespace Mossgate.Gameplay.Player.Bow;
@@ -186,6 +187,7 @@ public sealed partial class PlayerBowCombat
 
         foreach (SceneObject enemy in targetingScript.enemiesView)
         {
+            enemy.Get<EnemyACombat>()?.EnableRangeColliders();
             enemy.Get<EnemyBCombat>()?.EnableRangeColliders();
         }
     }
