@@ -40,6 +40,9 @@ public static class ArenaScene
 
         // The enemies' drops and their coin effects.
         LootTemplates.EnsurePools(stage);
+
+        // The enemies' summoning, hit, block and arrow effects.
+        EnemyEffectTemplates.EnsurePools(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
