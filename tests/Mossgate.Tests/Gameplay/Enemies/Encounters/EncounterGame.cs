@@ -8,6 +8,7 @@ using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.Player.Targeting;
 using Mossgate.Tests.Gameplay.World.Reactions;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Encounters;
@@ -50,6 +51,8 @@ internal sealed class EncounterGame : IDisposable
     public SceneObject Hero => Stage.Find(HeroTemplate.ObjectName)!;
 
     public PlayerCombat Combat => Stage.Find(HeroTemplate.CombatName)!.Get<PlayerCombat>()!;
+
+    public TargetingSystem Targeting => Stage.Find(HeroTemplate.CombatName)!.Get<TargetingSystem>()!;
 
     public EnemiesPooling Pool => EnemiesPooling.In(Stage)!;
 
