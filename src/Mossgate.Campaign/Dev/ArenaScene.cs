@@ -3,6 +3,7 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
+using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -32,6 +33,9 @@ public static class ArenaScene
         {
             projectiles.Object.Add<EffectsPooling>();
         }
+
+        // The enemies' drops and their coin effects.
+        LootTemplates.EnsurePools(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
