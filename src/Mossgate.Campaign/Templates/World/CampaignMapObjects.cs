@@ -18,7 +18,8 @@ public static class CampaignMapObjects
     /// <summary>The catalog for the map of level <paramref name="number"/>.</summary>
     public static MapObjectCatalog For(int number) => new MapObjectCatalog()
         .Add("StartPosition", (s, o, _) => StartPosition(s, o))
-        .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
+        .Add("LevelExit", (s, o, _) => LevelExit(s, o, number))
+        .AddWorld();
 
     private static SceneObject StartPosition(Stage stage, TiledObject obj)
     {

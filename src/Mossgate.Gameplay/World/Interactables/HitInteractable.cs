@@ -1,5 +1,7 @@
+using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.World.Collectables;
 using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Gameplay.World.Interactables;
@@ -25,8 +27,12 @@ public sealed class HitInteractable : Component
 
     public const string SpinLog = "Spin On";
 
+    /// <summary>A breakable that drops arrows does so on a draw of 1 from 1 to this (exclusive).</summary>
+    public const int ArrowLootOdds = 50;
+
     public SceneObject? PlayerGO;
     public SimpleInventory? simpleInventoryScript;
+    public SpawnReaction? spawnReactionScript;
     public ParticlesReaction? particleReactionScript;
     public InteractableType interactableType;
     public int hitsNeeded = 1;
@@ -86,6 +92,7 @@ public sealed class HitInteractable : Component
     {
         PlayerGO = Stage.Find(WorldObjects.Player);
         simpleInventoryScript = PlayerGO?.Get<SimpleInventory>();
+        spawnReactionScript = Get<SpawnReaction>();
         particleReactionScript = Get<ParticlesReaction>();
     }
 
@@ -115,6 +122,16 @@ public sealed class HitInteractable : Component
             return;
         }
 
+        SpawnReaction spawner = spawnReactionScript!;
+        spawner.spawPos += new Vector2(1f, 0f);
+        spawner.hpValue = (PlayerManager.GetInstance(Stage)?.healingLV ?? 0) switch
+        {
+            1 => 20,
+            2 => 33,
+            3 => 45,
+            _ => spawner.hpValue,
+        };
+        spawner.React();
         healingPotions--;
         particleReactionScript?.ActivateNoise();
         if (healingPotions == 0)
@@ -126,6 +143,11 @@ public sealed class HitInteractable : Component
 
     private void Break()
     {
+        if (spawnReactionScript is { } spawner && Random.Range(1, spawner.arrowAmmoReaction ? ArrowLootOdds : itemChance) == 1)
+        {
+            spawner.React();
+        }
+
         desactiveObject?.SetActive(false);
         activeObject?.SetActive(true);
         Audio?.PlaySound("breakWood", 0);

@@ -53,6 +53,7 @@ public sealed class Interactable : Component
     public SceneObject? PlayerGO;
     public SimpleInventory? simpleInventoryScript;
     public SceneObject? AdsManager;
+    public SpawnReaction? spawnReactionScript;
     public ParticlesReaction? particleScript;
     public SceneReaction? sceneReactionScript;
     public InteractableType interactableType;
@@ -152,6 +153,7 @@ public sealed class Interactable : Component
             return;
         }
 
+        spawnReactionScript!.React();
         RemoveConditionKey();
         if (Recorded)
         {
@@ -195,6 +197,7 @@ public sealed class Interactable : Component
         PlayerGO = Stage.Find(WorldObjects.Player);
         simpleInventoryScript = PlayerGO?.Get<SimpleInventory>();
         sceneReactionScript = Get<SceneReaction>();
+        spawnReactionScript = Get<SpawnReaction>();
         particleScript = Get<ParticlesReaction>();
     }
 
