@@ -4,6 +4,7 @@ using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Campaign.Templates.World.Collectables;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -41,7 +42,8 @@ public static class ArenaScene
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
-        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red");
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .AddEncounters();
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {

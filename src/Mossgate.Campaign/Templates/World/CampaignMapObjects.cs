@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Movement;
@@ -19,7 +20,8 @@ public static class CampaignMapObjects
     public static MapObjectCatalog For(int number) => new MapObjectCatalog()
         .Add("StartPosition", (s, o, _) => StartPosition(s, o))
         .Add("LevelExit", (s, o, _) => LevelExit(s, o, number))
-        .AddWorld();
+        .AddWorld()
+        .AddEncounters();
 
     private static SceneObject StartPosition(Stage stage, TiledObject obj)
     {

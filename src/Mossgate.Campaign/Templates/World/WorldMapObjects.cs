@@ -1,10 +1,13 @@
 using System.Numerics;
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Interactables;
 using Mossgate.Campaign.Templates.World.Traps;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.World.Collectables;
 using Mossgate.Gameplay.World.Interactables;
+using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Campaign.Templates.World;
 
@@ -35,7 +38,10 @@ public static class WorldMapObjects
         .Add("Chest", (s, o, _) => InteractableTemplates.Chest(s, Name(o), o.Centre, ChestOf(o)).Object, ChestProperties)
         .Add("AdvertChest", (s, o, _) => InteractableTemplates.Chest(s, Name(o), o.Centre, ChestOf(o) with { Advert = true }).Object, ChestProperties)
         .Add("PedestalDoor", (s, o, _) => InteractableTemplates.PedestalDoor(s, Name(o), o.Centre, Size(o, new Vector2(3f, 1.5f)), o.Properties.GetString("tag", Interactable.NoTag)).Object, "tag")
-        .Add("BowTreasure", (s, o, _) => InteractableTemplates.BowTreasure(s, Name(o), o.Centre).Object)
+        .Add("BowTreasure", (s, o, level) => BowTreasure(s, o, level), "ambush")
+        .Add("LeverDoor", (s, o, _) => LeverTemplates.LeverDoor(s, Name(o), o.Centre, Size(o, new Vector2(2f, 1.5f))))
+        .Add("Lever", (s, o, level) => LeverTemplates.Lever(s, Name(o), o.Centre, o.Properties.GetString("tag", Interactable.NoTag), Doors(o, level), o.Properties.GetBool("cameraCut", true)).Object, "tag", "door", "door2", "cameraCut")
+        .Add("SpinLever", (s, o, level) => LeverTemplates.SpinLever(s, Name(o), o.Centre, o.Properties.GetInt("hits", 1), Doors(o, level)).Object, "hits", "door", "door2")
         .Add("Breakable", (s, o, _) => Breakable(s, o).Object, "kind", "hits", "chance", "loot", "value")
         .Add("Shrine", (s, o, _) => InteractableTemplates.Shrine(s, Name(o), o.Centre, o.Properties.GetInt("potions", 3)).Object, "potions");
     }
@@ -85,6 +91,35 @@ public static class WorldMapObjects
             string other => throw new InvalidDataException($"object {obj.Id} '{obj.Name}': property 'loot': '{other}' is not coin, potion, arrows or none"),
         };
         return InteractableTemplates.Breakable(stage, Name(obj), obj.Centre, obj.Properties.GetString("kind", "crate"), obj.Properties.GetInt("hits", 1), obj.Properties.GetInt("chance", 3), loot);
+    }
+
+    private static SceneObject BowTreasure(Stage stage, TiledObject obj, LevelScene level)
+    {
+        GetBowReaction bow = InteractableTemplates.BowTreasure(stage, Name(obj), obj.Centre);
+        int ambush = obj.Properties.GetObjectId("ambush");
+        if (ambush != 0)
+        {
+            // The ambush may come later in the map: it is looked up once every object exists.
+            bow.Object.Add(new LevelLink { Link = () => bow.hiddenEnemiesScript = level.Object(ambush)?.Get<HiddenEnemyTrigger>() });
+        }
+
+        return bow.Object;
+    }
+
+    /// <summary>The doors a lever's "door" and "door2" properties point at, placed before it.</summary>
+    private static List<SceneObject> Doors(TiledObject obj, LevelScene level)
+    {
+        var doors = new List<SceneObject>();
+        foreach (string property in new[] { "door", "door2" })
+        {
+            int id = obj.Properties.GetObjectId(property);
+            if (id != 0)
+            {
+                doors.Add(level.Object(id) ?? throw new InvalidDataException($"object {obj.Id} '{obj.Name}': property '{property}' must point at a door placed before it (object {id})"));
+            }
+        }
+
+        return doors;
     }
 
     private static T Referenced<T>(TiledObject obj, LevelScene level, string property)

@@ -32,6 +32,7 @@ public sealed class HitInteractable : Component
 
     public SceneObject? PlayerGO;
     public SimpleInventory? simpleInventoryScript;
+    public AnimationReaction? animationReactionScript;
     public SpawnReaction? spawnReactionScript;
     public ParticlesReaction? particleReactionScript;
     public InteractableType interactableType;
@@ -92,6 +93,7 @@ public sealed class HitInteractable : Component
     {
         PlayerGO = Stage.Find(WorldObjects.Player);
         simpleInventoryScript = PlayerGO?.Get<SimpleInventory>();
+        animationReactionScript = Get<AnimationReaction>();
         spawnReactionScript = Get<SpawnReaction>();
         particleReactionScript = Get<ParticlesReaction>();
     }
@@ -107,10 +109,12 @@ public sealed class HitInteractable : Component
         if (hits == 1)
         {
             Log.Info(SpinLog);
+            animationReactionScript!.EventAnimationReaction(AnimationReaction.Open);
         }
         else if (hits == 2)
         {
             Log.Info(SpinLog);
+            animationReactionScript!.EventAnimationReaction(AnimationReaction.Closed);
             hits = 0;
         }
     }

@@ -56,6 +56,7 @@ public sealed class Interactable : Component
     public SpawnReaction? spawnReactionScript;
     public ParticlesReaction? particleScript;
     public SceneReaction? sceneReactionScript;
+    public ActiveDoorReaction? activeDoorScript;
     public InteractableType interactableType;
 
     /// <summary>For a pedestal: the door it belongs to.</summary>
@@ -129,6 +130,7 @@ public sealed class Interactable : Component
                 break;
             case InteractableType.LeverTrigger when interacted:
                 UsedLook();
+                activeDoorScript!.DoorOpenOnStart();
                 ParticlesOff();
                 break;
             case InteractableType.BowTreasure when PlayerManager.GetInstance(Stage)?.hasBow ?? false:
@@ -197,6 +199,7 @@ public sealed class Interactable : Component
         PlayerGO = Stage.Find(WorldObjects.Player);
         simpleInventoryScript = PlayerGO?.Get<SimpleInventory>();
         sceneReactionScript = Get<SceneReaction>();
+        activeDoorScript = Get<ActiveDoorReaction>();
         spawnReactionScript = Get<SpawnReaction>();
         particleScript = Get<ParticlesReaction>();
     }
@@ -251,6 +254,7 @@ public sealed class Interactable : Component
         Audio?.PlaySound("leverTrigger", 0);
         UsedLook();
         ParticlesOff();
+        activeDoorScript!.OpenDoorReact();
         interacted = true;
         if (Recorded)
         {
@@ -325,6 +329,9 @@ public sealed class Interactable : Component
                 collider.Enabled = false;
             }
         }
+
+        // A door's doorway opens for the enemies' paths with its colliders.
+        Get<DoorPassage>()?.SetShut(false);
     }
 
     private void ParticlesOff()

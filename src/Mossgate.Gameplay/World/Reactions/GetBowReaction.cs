@@ -1,5 +1,6 @@
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -18,8 +19,8 @@ public sealed class GetBowReaction : Component
     public SceneObject? tutorialGroup;
     public SceneObject[] tutorialPages = [];
 
-    /// <summary>Springs the ambush; called once, when the hero takes the bow for the first time.</summary>
-    public Action? hiddenEnemiesScript;
+    /// <summary>The ambush sprung when the hero takes the bow for the first time.</summary>
+    public HiddenEnemyTrigger? hiddenEnemiesScript;
 
     /// <summary>Opens the tutorial on its first page.</summary>
     public void CallTutorialScene()
@@ -56,7 +57,7 @@ public sealed class GetBowReaction : Component
         PlayerManager manager = PlayerManager.GetInstance(Stage)!;
         if (!manager.hasBow)
         {
-            hiddenEnemiesScript?.Invoke();
+            hiddenEnemiesScript?.CallEnemies();
         }
 
         manager.AddBow();

@@ -205,9 +205,9 @@ public static class InteractableTemplates
         var foot = new Vector2(0f, -size.Y / 2f);
         door.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture(closed), Offset = foot, SortingLayer = WorldSorting.Figures });
         ObjectLooks.Child(stage, door, "Open", open, foot, active: false);
-        BoxCollider block = door.Add(new BoxCollider { Size = size });
+        door.Add(new BoxCollider { Size = size });
         ObjectLooks.Area(door, size + new Vector2(0f, DoorReach * 2f));
-        door.Add(new DoorPath { blocker = block, area = NavRect.FromCentre(at, size) });
+        door.Add(new DoorPassage { Area = NavRect.FromCentre(at, size) });
         return door;
     }
 
