@@ -41,6 +41,8 @@ internal sealed class GalleryGame : IDisposable
     /// <summary>A new game in the Gallery, from the save that <paramref name="saveFrom"/>'s data folder holds, if any.</summary>
     public static GalleryGame Start(ulong seed = 1, string? saveFrom = null) => new(seed, saveFrom);
 
+    public SceneObject Object(string name) => Stage.FindIncludingInactive(name) ?? throw new InvalidOperationException($"no '{name}' in the Gallery");
+
     public T Placed<T>(string name)
         where T : class => (Stage.FindIncludingInactive(name) ?? throw new InvalidOperationException($"no '{name}' in the Gallery")).Get<T>()
         ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}");
