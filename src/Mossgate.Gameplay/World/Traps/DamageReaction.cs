@@ -1,4 +1,6 @@
+using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Player.Interaction;
 
 namespace Mossgate.Gameplay.World.Traps;
@@ -18,4 +20,12 @@ public sealed class DamageReaction : Component
     public void damageReact() => playerInteractionScript!.DamageLoop(damage);
 
     protected override void OnCreated() => playerInteractionScript = Stage.Find(WorldObjects.Player)?.Get<PlayerInteraction>();
+
+    protected override void OnTriggerBegan(Collider other)
+    {
+        if (other.Object.Get<EnemyAi>() is not null)
+        {
+            TrapDamage.KnockedEnemyEntered(other.Object, damage);
+        }
+    }
 }

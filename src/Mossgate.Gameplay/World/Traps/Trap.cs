@@ -4,6 +4,8 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
@@ -107,6 +109,30 @@ public sealed class Trap : Component
             {
                 playerCombatScript.TrapHit(_damage / 5);
             }
+        }
+
+        EnemyACombat? familyA = standing.Get<EnemyACombat>();
+        EnemyBCombat? familyB = standing.Get<EnemyBCombat>();
+        if (familyA is not null)
+        {
+            enemyOn = TrapDamage.KnockedA(familyA);
+            TrapAnimator!.SetBool(TrapOnParameter, enemyOn);
+        }
+
+        if (familyB is not null)
+        {
+            enemyOn = TrapDamage.KnockedB(familyB);
+            TrapAnimator!.SetBool(TrapOnParameter, enemyOn);
+        }
+
+        if (trapActive)
+        {
+            if (familyA is not null)
+            {
+                StartRoutine(familyA.DamageLoop(_damage / TrapDamage.FamilyAShare));
+            }
+
+            familyB?.TakeDamage(_damage / TrapDamage.FamilyBShare);
         }
     }
 

@@ -19,7 +19,7 @@ namespace Mossgate.Campaign.Templates.World.Traps;
 /// </summary>
 public static class TrapTemplates
 {
-    public const int DefaultTrapDamage = 20;
+    public const int DefaultTrapDamage = 10;
     public const int DefaultHurtDamage = 10;
     public const float DefaultSpawnDelay = 1.5f;
 

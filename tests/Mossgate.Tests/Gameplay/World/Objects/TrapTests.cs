@@ -1,6 +1,10 @@
 using System.Numerics;
+using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Engine.Input;
+using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Tests.Gameplay.World.Objects;
@@ -19,19 +23,23 @@ public sealed class TrapTests
         int firstHurt = -1;
         int hurtSteps = 0;
         int before = game.Health;
+
+        // The clip's events come after the frame's physics steps, so a step hurts by the window as the last frame left it.
+        bool open = trap.trapActive;
         game.Steps(150, () =>
         {
             steps++;
             int now = game.Health;
             if (now < before)
             {
-                Assert.True(trap.trapActive, $"{name} hurt outside its window at step {steps}");
+                Assert.True(open, $"{name} hurt outside its window at step {steps}");
                 Assert.Equal(trap._damage / 5, before - now);
                 firstHurt = firstHurt < 0 ? steps : firstHurt;
                 hurtSteps++;
             }
 
             before = now;
+            open = trap.trapActive;
         });
 
         // The warning runs over half a second (25 steps) before anything hurts.
@@ -69,6 +77,32 @@ public sealed class TrapTests
         Assert.False(trap.shoot, "a dash set the trap off");
         Assert.Equal(beforeDash, game.Health);
         game.Game.Log.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("raider", 1, 1)]
+    [InlineData("raider", 0, 0)]
+    [InlineData("knight", 1, 1)]
+    [InlineData("knight", 0, 0)]
+    public void AKnockedEnemyLandingInAHurtZoneTakesItsShareAndAStandingOneNothing(string kind, int knocks, int loss)
+    {
+        using var game = GalleryGame.Start();
+        SceneObject enemy = (kind == "raider" ? RaiderTemplate.Template : KnightTemplate.Template).Create(game.Stage, new Vector2(8f, 4f));
+        game.RunFor(0.3);
+        Func<float> hp = kind == "raider" ? () => enemy.Get<EnemyACombat>()!.enemyHp : () => enemy.Get<EnemyBCombat>()!.enemyHp;
+        float before = hp();
+        if (kind == "raider")
+        {
+            enemy.Get<EnemyACombat>()!.knocks = knocks;
+        }
+        else
+        {
+            enemy.Get<EnemyBCombat>()!.knocks = knocks;
+        }
+
+        // A zone of 9: 9 / 5 and 9 / 8 both truncate to 1.
+        TrapDamage.KnockedEnemyEntered(enemy, 9);
+        Assert.Equal(loss, before - hp(), 3);
     }
 
     [Fact]
