@@ -45,8 +45,16 @@ public static class TrapTemplates
     }
 
     /// <summary>A spike plate that springs while someone stands on it.</summary>
-    public static Trap SpikeTrap(Stage stage, string name, Vector2 at, int damage = DefaultTrapDamage) =>
-        Timed(stage, name, at, "spike_trap", Trap.TrapType.spikeActivation, SpikePlate, Vector2.Zero, damage, WorldSorting.Ground);
+    public static Trap SpikeTrap(Stage stage, string name, Vector2 at, int damage = DefaultTrapDamage)
+    {
+        Trap trap = Timed(stage, name, at, "spike_trap", Trap.TrapType.spikeActivation, SpikePlate, Vector2.Zero, damage, WorldSorting.Figures);
+
+        // The spikes sort by the plate's front edge, in front of whoever stands on it; the plate lies on the ground.
+        trap.Get<SpriteRenderer>()!.SortOffsetY = -SpikePlate.Y / 2f;
+        SceneObject plate = stage.Create("Plate", trap.Object);
+        plate.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("props/spikes/down"), SortingLayer = WorldSorting.Ground });
+        return trap;
+    }
 
     /// <summary>Two slabs either side of a passage that slam together while someone stands between them.</summary>
     public static Trap ClosingWalls(Stage stage, string name, Vector2 at, int damage = DefaultTrapDamage)
