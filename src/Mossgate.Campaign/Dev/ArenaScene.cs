@@ -6,6 +6,7 @@ using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -23,7 +24,8 @@ public static class ArenaScene
     public static void Build(Stage stage)
     {
         LevelBuilder.Build(stage, MapName, Catalog());
-        stage.Create(EnemyManagerName).Add<EnemiesManager>();
+        SceneObject enemyManager = stage.Create(EnemyManagerName);
+        enemyManager.Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
 
         // The raider's hit and spawn effects come from here; an empty kind shows no effect.
@@ -32,12 +34,30 @@ public static class ArenaScene
         {
             projectiles.Object.Add<EffectsPooling>();
         }
+
+        // Dead archers go back to the enemy pool; the troll's club smash throws up its dust from the effects pool.
+        if (enemyManager.Get<EnemiesPooling>() is null)
+        {
+            enemyManager.Add<EnemiesPooling>();
+        }
+
+        TrollTemplate.EnsureEffects(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
-        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red");
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Archer", (s, o, _) => Archer(s, o), "hold")
+        .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre));
+
+    /// <summary>An archer; with "hold" it shoots from where it notices the hero instead of walking up.</summary>
+    private static SceneObject Archer(Stage stage, TiledObject obj)
+    {
+        SceneObject archer = ArcherTemplate.Template.Create(stage, obj.Centre);
+        archer.Get<EnemyC_Combat>()!.HoldPosition = obj.Properties.GetBool("hold");
+        return archer;
+    }
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {

@@ -1,6 +1,9 @@
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Enemies.Passive;
+using Mossgate.Gameplay.Enemies.Troll;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
 
@@ -16,6 +19,9 @@ public sealed class EnemyAnimationEvents : Component
     public const string SpecialAttackParameter = "SpecialAttack";
 
     public EnemiesComboSystem? enemyComboScript;
+    public EnemyC_Combat? enemyC_CombatScript;
+    public EnemyDCombat? enemyDCombat;
+    public EnemyPassiveCombat? passiveCombatScript;
     public int _comboStep;
     public bool _cancelAttackPossible;
     public int _specialAttack;
@@ -42,9 +48,19 @@ public sealed class EnemyAnimationEvents : Component
 
     public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
 
+    /// <summary>The knock clip's last frame ends the knock on the receiving side that is set.</summary>
+    public void _KnockReset() => passiveCombatScript?.KnockReset();
+
+    public void _PrepareShoot() => enemyC_CombatScript?.PrepareShoot();
+
+    public void _ShootPoint() => enemyC_CombatScript?.ShootPoint();
+
+    public void _EndShoot() => enemyC_CombatScript?.EndShoot();
+
+    /// <summary>The combo state to the animator; an enemy without a combo timer (the archer) has no such parameters.</summary>
     public void ComboAnimation()
     {
-        if (animator is null)
+        if (animator is null || enemyComboScript is null)
         {
             return;
         }
@@ -73,6 +89,10 @@ public sealed class EnemyAnimationEvents : Component
         events.Bind(nameof(_SABegin), _SABegin);
         events.Bind(nameof(_SAComboPosible), _SAComboPosible);
         events.Bind(nameof(_SAStrikePoint), _SAStrikePoint);
+        events.Bind(nameof(_KnockReset), _KnockReset);
+        events.Bind(nameof(_PrepareShoot), _PrepareShoot);
+        events.Bind(nameof(_ShootPoint), _ShootPoint);
+        events.Bind(nameof(_EndShoot), _EndShoot);
     }
 
     protected override void OnFrame()

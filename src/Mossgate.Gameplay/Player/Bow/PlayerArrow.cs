@@ -3,6 +3,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Passive;
 
 namespace Mossgate.Gameplay.Player.Bow;
 
@@ -16,6 +17,9 @@ public sealed class PlayerArrow : Component
 
     /// <summary>An arrow that has passed through this many bodies stops in the next one it hits.</summary>
     public const int PierceLimit = 3;
+
+    /// <summary>An enemy with more health than this stops the arrow at its next body hit.</summary>
+    public const float SturdyHealth = 21f;
 
     /// <summary>The arrow's length on the bow: the pool puts it back when the arrow returns.</summary>
     public const float RestLength = 1.4f;
@@ -65,6 +69,15 @@ public sealed class PlayerArrow : Component
             if (!Object.ActiveSelf)
             {
                 return;
+            }
+        }
+
+        if (target.Get<EnemyPassiveCombat>() is { } passive)
+        {
+            enemiesHited++;
+            if (passive.enemyHp > SturdyHealth && !passive.dead)
+            {
+                interacted = true;
             }
         }
 

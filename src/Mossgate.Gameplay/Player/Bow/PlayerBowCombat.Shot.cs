@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Player.Combat;
 
 namespace Mossgate.Gameplay.Player.Bow;
@@ -159,8 +160,8 @@ public sealed partial class PlayerBowCombat
         arrow.Position = shootTransform?.Position ?? Transform.Position;
         arrow.Transform.Rotation = angle;
         playerArrowsAlive.Add(arrow);
+        CheckArrowAlive();
 
-        // While arrows fly, the enemies on screen switch on their arrow boxes, once the enemy kinds exist.
         Body? body = arrowRB = arrow.Get<Body>();
         body?.AddForce(FirstPush * direction);
         if (arrowAmmo > 0)
@@ -172,5 +173,28 @@ public sealed partial class PlayerBowCombat
         body?.AddForce(SecondPush * direction);
         yield return Wait.Seconds(FlightBookkeeping);
         playerArrowsAlive.Remove(arrow);
+        CheckArrowAlive();
+    }
+
+    /// <summary>While arrows fly, the enemies on screen switch on their arrow boxes.</summary>
+    private void CheckArrowAlive()
+    {
+        if (playerArrowsAlive.Count > 0)
+        {
+            EnableEnemiesColliders();
+        }
+    }
+
+    private void EnableEnemiesColliders()
+    {
+        if (targetingScript is null)
+        {
+            return;
+        }
+
+        foreach (SceneObject enemy in targetingScript.enemiesView)
+        {
+            (enemy.Get<EnemyPassiveCombat>() ?? enemy.GetInChildren<EnemyPassiveCombat>())?.EnableRangeColliders();
+        }
     }
 }

@@ -38,9 +38,11 @@ public sealed partial class PlayerCombat
         specialAttack = 0;
         attackArea = targetingSystemScript?.attackCollider;
         Query(attackArea, strikeRange);
+        foreach (Collider found in enemiesToDamage)
+        {
+            PreStrikeFoundEnemy(found);
+        }
 
-        // Each creature, state-machine enemy and archer or troll found here takes its pre-strike hit once the
-        // enemy kinds exist; the shield-bash sound goes with each.
         specialAttack = 2;
         preStrikeOn = false;
     }
@@ -84,8 +86,11 @@ public sealed partial class PlayerCombat
         attackArea = centre;
         strikeRange = radius;
         Query(centre, radius);
+        foreach (Collider found in enemiesToDamage)
+        {
+            HitFoundEnemy(found);
+        }
 
-        // Every collider found hands the hit to each enemy kind its object carries, once those kinds exist.
         if (centre is not null)
         {
             playerInteractionScript?.HitInteraction(centre.Position, radius);
