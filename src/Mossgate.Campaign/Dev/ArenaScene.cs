@@ -3,6 +3,7 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
+using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -35,6 +36,9 @@ public static class ArenaScene
             projectiles.Object.Add<EffectsPooling>();
         }
 
+        // The enemies' drops and their coin effects.
+        LootTemplates.EnsurePools(stage);
+
         // Dead archers go back to the enemy pool; the troll's club smash throws up its dust from the effects pool.
         if (enemyManager.Get<EnemiesPooling>() is null)
         {
@@ -48,6 +52,7 @@ public static class ArenaScene
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
         .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
         .Add("Archer", (s, o, _) => Archer(s, o), "hold")
         .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre));
 
@@ -79,5 +84,17 @@ public static class ArenaScene
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
         return raider;
+    }
+
+    /// <summary>A shield knight at the polyline's first point, patrolling to its last when "patrol" is set.</summary>
+    private static SceneObject Knight(Stage stage, TiledObject obj)
+    {
+        Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
+        SceneObject knight = KnightTemplate.Template.Create(stage, home);
+        EnemyAi ai = knight.Get<EnemyAi>()!;
+        ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
+        ai.patrolPointA = home;
+        ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        return knight;
     }
 }

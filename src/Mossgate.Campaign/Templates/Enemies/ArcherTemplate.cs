@@ -13,6 +13,7 @@ using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
+using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Campaign.Templates.Enemies;
 
@@ -42,6 +43,11 @@ public static class ArcherTemplate
     public const int GuardPoints = 2;
     public const int ArrowPower = 8;
 
+    /// <summary>What a fallen archer may leave: a coin, and arrows from its quiver for a hero with a bow.</summary>
+    public const int CoinValue = 30;
+    public const int PotionHealth = 25;
+    public const int Arrows = 3;
+
     private static readonly Vector2 BodyCentre = new(0f, 0.3f);
     private static readonly Vector2 FallBoxSize = new(0.28f, 0.2f);
     private static readonly Vector2 BowHeight = new(0f, 0.95f);
@@ -67,6 +73,16 @@ public static class ArcherTemplate
             maxSpeed = MaxSpeed,
             targetRange = TargetRange,
             combatRange = CombatRange,
+        });
+
+        root.Add(new SpawnReaction
+        {
+            coinsReaction = true,
+            randomCoins = true,
+            coinsValue = CoinValue,
+            hpValue = PotionHealth,
+            arrowAmmoReaction = true,
+            ammoValue = Arrows,
         });
 
         SceneObject fall = stage.Create("FallCheck", root);

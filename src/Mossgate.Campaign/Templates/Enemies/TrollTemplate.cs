@@ -15,6 +15,7 @@ using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
 using Mossgate.Gameplay.Enemies.Troll;
+using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Campaign.Templates.Enemies;
 
@@ -42,6 +43,10 @@ public static class TrollTemplate
     public const float HealthMax = 320f;
     public const int BlowPower = 14;
     public const int Level = 1;
+
+    /// <summary>A fallen troll may leave a rich coin.</summary>
+    public const int CoinValue = 150;
+    public const int PotionHealth = 40;
 
     /// <summary>The club lands this far ahead of the troll's middle.</summary>
     public const float ClubReach = 1.3f;
@@ -81,6 +86,8 @@ public static class TrollTemplate
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
         EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, updateFactor = ReplanSeconds, updatePath = ReplanSeconds, maxSpeed = MaxSpeed });
         combo.enemyAiScript = ai;
+
+        root.Add(new SpawnReaction { coinsReaction = true, randomCoins = true, coinsValue = CoinValue, hpValue = PotionHealth });
 
         SceneObject fall = stage.Create("FallCheck", root);
         fall.Layer = Layers.Enemies;

@@ -1,5 +1,6 @@
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Passive;
 
@@ -8,9 +9,6 @@ public sealed partial class EnemyPassiveCombat
 {
     public const float DropDelaySeconds = 1f;
     public const float ReturnDelaySeconds = 4f;
-
-    /// <summary>The hero below this much health may get a potion with the drop.</summary>
-    public const float PotionHealthBelow = 60f;
 
     public const string ArcherPoolKey = "EnemyC1";
 
@@ -45,44 +43,43 @@ public sealed partial class EnemyPassiveCombat
         }
     }
 
+    /// <summary>The archer's and troll's potion odds by healing level 1, 2, 3: one in 7, 5 and 2.</summary>
+    public static readonly int[] PotionDraws = [8, 6, 3];
+
     /// <summary>Half the time the enemy drops its loot a second after death; a hurt hero may also get a potion.</summary>
     public IEnumerator<Wait> SpawnItem()
     {
         yield return Wait.Seconds(DropDelaySeconds);
-        if (Random.Range(1, 3) != 1)
+        if (playerCombatScript is null)
         {
             yield break;
         }
 
-        if ((playerCombatScript?.healthAmount ?? PotionHealthBelow) < PotionHealthBelow)
+        DropOutcome outcome = DropRoll.Roll(Random, playerCombatScript, HealingLevel, PotionDraws, Log);
+        if (outcome == DropOutcome.None || killSpawn is null)
         {
-            CheckSpawnHp();
+            yield break;
         }
+
+        killSpawn.spawPos = EnemyPosition;
+        if (outcome == DropOutcome.DropWithPotion)
+        {
+            killSpawn.healthPotionReaction = true;
+        }
+
+        killSpawn.TempSpawnReact();
     }
 
-    /// <summary>The potion chance by the spawn-healing skill: 1 in 7, 1 in 5, 1 in 2; true when a potion is won.</summary>
-    public bool CheckSpawnHp()
+    /// <summary>The potion chance alone, by the hero's healing level; a potion won goes with the drop.</summary>
+    public void CheckSpawnHp()
     {
-        if (playerCombatScript is not { hpPotionSpawn: > 0 } hero)
+        if (playerCombatScript is not null && DropRoll.PotionChance(Random, playerCombatScript, HealingLevel, PotionDraws, Log) && killSpawn is not null)
         {
-            return false;
+            killSpawn.healthPotionReaction = true;
         }
-
-        int upper = (PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0) switch
-        {
-            1 => 8,
-            2 => 6,
-            3 => 3,
-            _ => 0,
-        };
-        if (upper == 0 || Random.Range(1, upper) != 1)
-        {
-            return false;
-        }
-
-        hero.hpPotionSpawn--;
-        return true;
     }
+
+    private int HealingLevel => PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
 
     /// <summary>Four seconds after death the enemy is readied again; the archer goes back to its pool, the troll stays.</summary>
     public IEnumerator<Wait> ReturnEnemy()

@@ -9,6 +9,7 @@ using Mossgate.Gameplay.Enemies.Shared.Rendering;
 using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Targeting;
+using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Gameplay.Enemies.Passive;
 
@@ -47,6 +48,7 @@ public sealed partial class EnemyPassiveCombat : Component, IEnemyCombatSide
     public EnemiesPooling? enemiespoolingScript;
     public EnemyC_Combat? enemyC_CombatScript;
     public EnemyFalling? fallingScript;
+    public SpawnReaction? killSpawn;
     public EnemyAi.AiState _enemyState;
     public SceneObject? enemyGO;
     public SceneObject? enemyRenderer;
@@ -155,6 +157,7 @@ public sealed partial class EnemyPassiveCombat : Component, IEnemyCombatSide
         rb = enemyGO?.Get<Body>();
         enemiespoolingScript = EnemiesPooling.In(Stage);
         enemyC_CombatScript = Get<EnemyC_Combat>();
+        killSpawn = Get<SpawnReaction>();
         enemiesSoundScript = enemyRenderer?.Get<EnemiesSounds>();
         enemyRenderScript = enemyRenderer?.Get<EnemyRenderer>();
         enemyDRenderScript = enemyRenderer?.Get<EnemyDRenderer>();

@@ -2,6 +2,7 @@ using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Enemies.Troll;
 
@@ -19,6 +20,9 @@ public sealed class EnemyAnimationEvents : Component
     public const string SpecialAttackParameter = "SpecialAttack";
 
     public EnemiesComboSystem? enemyComboScript;
+
+    /// <summary>The knight's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
+    public EnemyBCombat? enemyBCombatScript;
     public EnemyC_Combat? enemyC_CombatScript;
     public EnemyDCombat? enemyDCombat;
     public EnemyPassiveCombat? passiveCombatScript;
@@ -48,8 +52,12 @@ public sealed class EnemyAnimationEvents : Component
 
     public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
 
-    /// <summary>The knock clip's last frame ends the knock on the receiving side that is set.</summary>
-    public void _KnockReset() => passiveCombatScript?.KnockReset();
+    /// <summary>A knock clip has ended: the family's combat, or the archer's or troll's receiving side, ends the knock.</summary>
+    public void _KnockReset()
+    {
+        enemyBCombatScript?.KnockReset();
+        passiveCombatScript?.KnockReset();
+    }
 
     public void _PrepareShoot() => enemyC_CombatScript?.PrepareShoot();
 
@@ -74,6 +82,7 @@ public sealed class EnemyAnimationEvents : Component
     protected override void OnCreated()
     {
         Singletons.Publish(this);
+        enemyBCombatScript ??= Object.GetInParent<EnemyBCombat>();
         animator = Get<Animator>();
         if (animator is null)
         {

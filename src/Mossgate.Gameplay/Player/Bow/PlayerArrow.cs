@@ -3,6 +3,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
 
 namespace Mossgate.Gameplay.Player.Bow;
@@ -18,8 +19,8 @@ public sealed class PlayerArrow : Component
     /// <summary>An arrow that has passed through this many bodies stops in the next one it hits.</summary>
     public const int PierceLimit = 3;
 
-    /// <summary>An enemy with more health than this stops the arrow at its next body hit.</summary>
-    public const float SturdyHealth = 21f;
+    /// <summary>A body hit stops the arrow in an enemy with more health than this left.</summary>
+    public const float StopsInHealthAbove = 21f;
 
     /// <summary>The arrow's length on the bow: the pool puts it back when the arrow returns.</summary>
     public const float RestLength = 1.4f;
@@ -72,10 +73,19 @@ public sealed class PlayerArrow : Component
             }
         }
 
+        if (target.Get<EnemyBCombat>() is { } knight)
+        {
+            enemiesHited++;
+            if (knight.enemyHp > StopsInHealthAbove && !knight.dead)
+            {
+                interacted = true;
+            }
+        }
+
         if (target.Get<EnemyPassiveCombat>() is { } passive)
         {
             enemiesHited++;
-            if (passive.enemyHp > SturdyHealth && !passive.dead)
+            if (passive.enemyHp > StopsInHealthAbove && !passive.dead)
             {
                 interacted = true;
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Player.Combat;
 
@@ -177,23 +178,16 @@ public sealed partial class PlayerBowCombat
     }
 
     /// <summary>While arrows fly, the enemies on screen switch on their arrow boxes.</summary>
-    private void CheckArrowAlive()
+    public void CheckArrowAlive()
     {
-        if (playerArrowsAlive.Count > 0)
-        {
-            EnableEnemiesColliders();
-        }
-    }
-
-    private void EnableEnemiesColliders()
-    {
-        if (targetingScript is null)
+        if (playerArrowsAlive.Count == 0 || targetingScript is null)
         {
             return;
         }
 
         foreach (SceneObject enemy in targetingScript.enemiesView)
         {
+            enemy.Get<EnemyBCombat>()?.EnableRangeColliders();
             (enemy.Get<EnemyPassiveCombat>() ?? enemy.GetInChildren<EnemyPassiveCombat>())?.EnableRangeColliders();
         }
     }

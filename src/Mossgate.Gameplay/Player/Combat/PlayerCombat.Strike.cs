@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Passive;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -38,9 +40,21 @@ public sealed partial class PlayerCombat
         specialAttack = 0;
         attackArea = targetingSystemScript?.attackCollider;
         Query(attackArea, strikeRange);
-        foreach (Collider found in enemiesToDamage)
+
+        // Each state-machine enemy found here takes the bash, with the shield-bash sound.
+        foreach (Collider c in enemiesToDamage)
         {
-            PreStrikeFoundEnemy(found);
+            if (c.Object.Get<EnemyAi>() is { } ai)
+            {
+                ai.GetHit();
+                playerSoundsScript?.PlaySpecialAttack(2);
+            }
+
+            if (c.Object.Get<EnemyPassiveCombat>() is { } side)
+            {
+                side.GetHit();
+                playerSoundsScript?.PlaySpecialAttack(2);
+            }
         }
 
         specialAttack = 2;
@@ -86,9 +100,20 @@ public sealed partial class PlayerCombat
         attackArea = centre;
         strikeRange = radius;
         Query(centre, radius);
-        foreach (Collider found in enemiesToDamage)
+
+        // Every collider found hands the hit to each enemy kind its object carries; each reads the blow itself.
+        foreach (Collider c in enemiesToDamage)
         {
-            HitFoundEnemy(found);
+            if (c.Object.Get<EnemyAi>() is { } ai)
+            {
+                ai.GetHit();
+                if (specialAttack == 1)
+                {
+                    playerSoundsScript?.PlaySpecialAttack(1);
+                }
+            }
+
+            c.Object.Get<EnemyPassiveCombat>()?.GetHit();
         }
 
         if (centre is not null)
