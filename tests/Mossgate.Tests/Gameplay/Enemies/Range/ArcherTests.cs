@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgate.Engine.Rendering;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Player.Camera;
@@ -57,6 +58,7 @@ public sealed class ArcherTests
         Assert.True(Vector2.Distance(stand, archer.Root.Position) < 0.2f, $"moved to {archer.Root.Position}");
         Assert.True(range.Bow.playerOnSight);
         Assert.Equal(2, PlayerCamera.GetInstance(range.Stage)!.zoomLevel);
+        Assert.True(RenderSystem.For(range.Stage).Camera.HalfHeight > ViewCamera.DefaultHalfHeight + 1f, $"view {RenderSystem.For(range.Stage).Camera.HalfHeight}");
     }
 
     [Fact]
