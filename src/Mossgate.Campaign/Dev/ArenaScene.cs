@@ -22,6 +22,9 @@ public static class ArenaScene
     public const string MapName = "Arena";
     public const string EnemyManagerName = PoolObjects.EnemyManager;
 
+    /// <summary>The red raider is named apart, so that the plain one is the field's "Raider".</summary>
+    public const string RedRaiderName = "RedRaider";
+
     public static void Build(Stage stage)
     {
         LevelBuilder.Build(stage, MapName, Catalog());
@@ -51,7 +54,7 @@ public static class ArenaScene
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
-        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red", "shortSight")
         .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
         .Add("Archer", (s, o, _) => Archer(s, o), "hold")
         .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre));
@@ -79,10 +82,16 @@ public static class ArenaScene
         Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
         Template kind = obj.Properties.GetBool("red") ? RaiderTemplate.Red : RaiderTemplate.Template;
         SceneObject raider = kind.Create(stage, home);
+        if (obj.Properties.GetBool("red"))
+        {
+            raider.Name = RedRaiderName;
+        }
+
         EnemyAi ai = raider.Get<EnemyAi>()!;
         ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        ai.smallSightTrigger = obj.Properties.GetBool("shortSight");
         return raider;
     }
 

@@ -4,6 +4,7 @@ using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Enemies.Troll;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
@@ -23,6 +24,9 @@ public sealed class EnemyAnimationEvents : Component
 
     /// <summary>The knight's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
     public EnemyBCombat? enemyBCombatScript;
+
+    /// <summary>The raider's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
+    public EnemyACombat? enemyACombatScript;
     public EnemyC_Combat? enemyC_CombatScript;
     public EnemyDCombat? enemyDCombat;
     public EnemyPassiveCombat? passiveCombatScript;
@@ -55,6 +59,7 @@ public sealed class EnemyAnimationEvents : Component
     /// <summary>A knock clip has ended: the family's combat, or the archer's or troll's receiving side, ends the knock.</summary>
     public void _KnockReset()
     {
+        enemyACombatScript?.KnockReset();
         enemyBCombatScript?.KnockReset();
         passiveCombatScript?.KnockReset();
     }
@@ -83,6 +88,7 @@ public sealed class EnemyAnimationEvents : Component
     {
         Singletons.Publish(this);
         enemyBCombatScript ??= Object.GetInParent<EnemyBCombat>();
+        enemyACombatScript ??= Object.GetInParent<EnemyACombat>();
         animator = Get<Animator>();
         if (animator is null)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Combat;
 
@@ -108,8 +109,20 @@ public sealed partial class EnemyDCombat
                         break;
                     case Sweep:
                         hero.GotHit(p, AttackType.Crushing, Position);
+                        if (found.Object.Get<EnemyACombat>() is { } carried)
+                        {
+                            carried.TrollThrow(new Vector3(Ai.targetPosition, 0f));
+                            enemiesSoundScript?.PlayThrowAttackHit();
+                        }
+
                         break;
                 }
+            }
+            else if (_specialAttack == Sweep && found.Object.Get<EnemyACombat>() is { } raider)
+            {
+                // A raider in the sweep's way is thrown off, away from the troll.
+                raider.TrollThrow(new Vector3(Position, 0f));
+                enemiesSoundScript?.PlayThrowAttackHit();
             }
         }
 
@@ -141,6 +154,11 @@ public sealed partial class EnemyDCombat
                     }
                 }
                 else
+                {
+                    closeEnemies.Remove(enemy);
+                }
+
+                if (enemy.Get<EnemyACombat>() is { dead: true })
                 {
                     closeEnemies.Remove(enemy);
                 }

@@ -3,6 +3,8 @@ using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Passive;
+using Mossgate.Gameplay.Enemies.Raider;
+using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
 using Mossgate.Gameplay.Enemies.Troll;
 
@@ -160,6 +162,35 @@ public sealed class TrollTests
         range.Stage.RunFor(1.6);
         Assert.Equal(three.OrderBy(o => o.Id), range.TrollCombat.closeEnemies.OrderBy(o => o.Id));
         Assert.NotEqual(EnemyDCombat.Sweep, range.TrollCombat._specialAttack);
+    }
+
+    [Fact]
+    public void ItsSweepThrowsTheRaidersInItsWayAndHurtsTheHeroWithACrushingBlow()
+    {
+        using var range = new RangeGame();
+        range.FinishSpawn();
+        range.TrollAi.enemyState = EnemyAi.AiState.Pause;
+        range.TrollAi.lastDirection = Vector2.UnitX;
+        range.TrollCombat.AttackDirection();
+        Vector2 club = range.TrollCombat.attackCollider!.Position;
+        EnemyACombat[] raiders = [.. new[] { 0.6f, -0.6f }.Select(dy => StillRaider(range, club + new Vector2(0.3f, dy)).Get<EnemyACombat>()!)];
+        range.Stage.RunFor(0.1);
+        float[] before = [.. raiders.Select(r => r.enemyHp)];
+        range.Hero.Position = club + new Vector2(-0.2f, 0f);
+        int heroBefore = range.Combat.healthAmount;
+
+        range.Troll.Get<EnemiesComboSystem>()!.SpecialAttackBehaviour(EnemyDCombat.Sweep);
+        range.Stage.RunFrame();
+        range.TrollCombat.OnAttackDamage();
+        for (int i = 0; i < raiders.Length; i++)
+        {
+            Assert.Equal(before[i] - EnemyACombat.TrollThrowDamage, raiders[i].enemyHp);
+            Assert.Equal(63, raiders[i].knocks);
+        }
+
+        // The hero takes the blow on its next frame.
+        range.Stage.RunFor(0.1);
+        Assert.True(range.Combat.healthAmount < heroBefore, $"health {range.Combat.healthAmount} of {heroBefore}");
     }
 
     /// <summary>A raider standing still beside the troll, already risen, known to the hero's targeting.</summary>
