@@ -87,42 +87,27 @@ public sealed partial class EnemyDCombat
     {
         strikeRange = _specialAttack == Sweep ? SweepReach : BlowReach;
         enemiesSoundScript?.AttackSwoosh();
-        toDamageCollider.Clear();
-        if (attackCollider is not null)
-        {
-            Stage.Physics.OverlapCircle(attackCollider.Position, strikeRange, playerLayer, toDamageCollider);
-        }
-
         int p = attackPower;
-        foreach (Collider found in toDamageCollider)
+        (int power, int type, bool hits) = _specialAttack switch
         {
-            if (HeroCombatOf(found) is { } hero)
+            0 or Charge => (p, AttackType.Normal, true),
+            Smash => (p + (p / 2), AttackType.Heavy, true),
+            Sweep => (p, AttackType.Crushing, true),
+            _ => (0, 0, false),
+        };
+        Vector2 centre = attackCollider?.Position ?? Position;
+        EnemyStrike.Strike(Stage, centre, strikeRange, playerLayer, toDamageCollider, hits, power, type, Position);
+        if (_specialAttack == Sweep)
+        {
+            foreach (Collider found in toDamageCollider)
             {
-                switch (_specialAttack)
+                if (found.Object.Get<EnemyACombat>() is { } raider)
                 {
-                    case 0:
-                    case Charge:
-                        hero.GotHit(p, AttackType.Normal, Position);
-                        break;
-                    case Smash:
-                        hero.GotHit(p + (p / 2), AttackType.Heavy, Position);
-                        break;
-                    case Sweep:
-                        hero.GotHit(p, AttackType.Crushing, Position);
-                        if (found.Object.Get<EnemyACombat>() is { } carried)
-                        {
-                            carried.TrollThrow(new Vector3(Ai.targetPosition, 0f));
-                            enemiesSoundScript?.PlayThrowAttackHit();
-                        }
-
-                        break;
+                    // A raider in the sweep's way is thrown off, away from the troll; one standing on the hero, away from the hero.
+                    Vector2 from = IsHero(found) ? Ai.targetPosition : Position;
+                    raider.TrollThrow(new Vector3(from, 0f));
+                    enemiesSoundScript?.PlayThrowAttackHit();
                 }
-            }
-            else if (_specialAttack == Sweep && found.Object.Get<EnemyACombat>() is { } raider)
-            {
-                // A raider in the sweep's way is thrown off, away from the troll.
-                raider.TrollThrow(new Vector3(Position, 0f));
-                enemiesSoundScript?.PlayThrowAttackHit();
             }
         }
 
@@ -233,6 +218,6 @@ public sealed partial class EnemyDCombat
         }
     }
 
-    private static PlayerCombat? HeroCombatOf(Collider collider) =>
-        collider.Object.Get<PlayerCombat>() ?? collider.Object.GetInChildren<PlayerCombat>();
+    private static bool IsHero(Collider collider) =>
+        collider.Object.Get<PlayerCombat>() is not null || collider.Object.GetInChildren<PlayerCombat>() is not null;
 }
