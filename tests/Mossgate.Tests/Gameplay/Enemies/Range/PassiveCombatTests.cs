@@ -1,7 +1,10 @@
 using System.Numerics;
+using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Passive;
+using Mossgate.Gameplay.Player.Interaction;
+using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Range;
 
@@ -218,5 +221,47 @@ public sealed class PassiveCombatTests
         range.MoveHeroTo(archer.Root.Position + new Vector2(-6f, 0f));
         Assert.True(range.Game.RunUntil(() => archer.Attack.combatState == EnemyC_Combat.CombatState.Attacking, within: 5));
         Assert.Equal(1, deaths);
+    }
+}
+
+public sealed class PassiveDropTests
+{
+    /// <summary>
+    /// Over a handful of seeds the fallen archer's coin shows on some and not on others, always where it fell,
+    /// never before a second has passed.
+    /// </summary>
+    [Fact]
+    public void AFallenArcherDropsItsCoinHalfTheTimeASecondAfterDeathWhereItFell()
+    {
+        int dropped = 0;
+        int bare = 0;
+        for (ulong seed = 1; seed <= 8 && (dropped == 0 || bare == 0); seed++)
+        {
+            using var range = new RangeGame(seed);
+            range.FinishSpawn();
+            RangeGame.Fighter archer = range.PitArcher;
+            Vector2 fell = archer.Root.Position;
+            archer.Side.TakeDamage(archer.Side.enemyHpMax);
+            range.Stage.RunFor(0.9);
+            Assert.Null(CoinNear(range, fell));
+            range.Stage.RunFor(0.3);
+            if (CoinNear(range, fell) is null)
+            {
+                bare++;
+            }
+            else
+            {
+                dropped++;
+            }
+        }
+
+        Assert.True(dropped > 0 && bare > 0, $"{dropped} drops, {bare} without");
+    }
+
+    private static SceneObject? CoinNear(RangeGame range, Vector2 at)
+    {
+        var coins = new List<SceneObject>();
+        range.Stage.FindAllWithTag(PlayerInteraction.CollectableTag, coins);
+        return coins.FirstOrDefault(c => c.Name == SpawnReaction.CoinKey && Vector2.Distance(c.Position, at) < 1.5f);
     }
 }
