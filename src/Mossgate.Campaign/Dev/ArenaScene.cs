@@ -7,6 +7,7 @@ using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -37,7 +38,17 @@ public static class ArenaScene
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
         .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red", "shortSight")
         .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
+        .Add("Archer", (s, o, _) => Archer(s, o), "hold")
+        .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre))
         .AddEncounters();
+
+    /// <summary>An archer; with "hold" it shoots from where it notices the hero instead of walking up.</summary>
+    private static SceneObject Archer(Stage stage, TiledObject obj)
+    {
+        SceneObject archer = ArcherTemplate.Template.Create(stage, obj.Centre);
+        archer.Get<EnemyC_Combat>()!.HoldPosition = obj.Properties.GetBool("hold");
+        return archer;
+    }
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {
