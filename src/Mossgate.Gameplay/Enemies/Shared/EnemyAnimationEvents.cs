@@ -1,6 +1,7 @@
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Boss;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
 
@@ -16,6 +17,7 @@ public sealed class EnemyAnimationEvents : Component
     public const string SpecialAttackParameter = "SpecialAttack";
 
     public EnemiesComboSystem? enemyComboScript;
+    public QGCombat? QGCombatScript;
     public int _comboStep;
     public bool _cancelAttackPossible;
     public int _specialAttack;
@@ -41,6 +43,9 @@ public sealed class EnemyAnimationEvents : Component
     public void _SAComboPosible() => enemyComboScript!.SAComboPosible();
 
     public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
+
+    /// <summary>The end of one of the boss's actions.</summary>
+    public void _ActionDone() => QGCombatScript!.ActionDone();
 
     public void ComboAnimation()
     {
@@ -73,6 +78,7 @@ public sealed class EnemyAnimationEvents : Component
         events.Bind(nameof(_SABegin), _SABegin);
         events.Bind(nameof(_SAComboPosible), _SAComboPosible);
         events.Bind(nameof(_SAStrikePoint), _SAStrikePoint);
+        events.Bind(nameof(_ActionDone), _ActionDone);
     }
 
     protected override void OnFrame()

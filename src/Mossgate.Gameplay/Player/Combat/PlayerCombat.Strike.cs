@@ -38,6 +38,7 @@ public sealed partial class PlayerCombat
         specialAttack = 0;
         attackArea = targetingSystemScript?.attackCollider;
         Query(attackArea, strikeRange);
+        KillStruckCreatures();
 
         // Each creature, state-machine enemy and archer or troll found here takes its pre-strike hit once the
         // enemy kinds exist; the shield-bash sound goes with each.
@@ -84,6 +85,7 @@ public sealed partial class PlayerCombat
         attackArea = centre;
         strikeRange = radius;
         Query(centre, radius);
+        HitStruckBossAndCreatures();
 
         // Every collider found hands the hit to each enemy kind its object carries, once those kinds exist.
         if (centre is not null)
