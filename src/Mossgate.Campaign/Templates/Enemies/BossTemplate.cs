@@ -37,7 +37,11 @@ public static class BossTemplate
     public const float PathRadius = 0.55f;
     public const float ReplanSeconds = 0.5f;
 
-    /// <summary>The boss stays in the fight anywhere in its hall.</summary>
+    /// <summary>The boss sees across its hall and stays in the fight anywhere in it.</summary>
+    public const float SightRange = 14f;
+
+    /// <summary>Long strides: it runs at about two units a second.</summary>
+    public const float SpeedFactor = 1.5f;
     public const float GiveUpDistance = 60f;
 
     /// <summary>The areas of the two rounds: the second is wider and hits harder.</summary>
@@ -80,6 +84,8 @@ public static class BossTemplate
             updateFactor = ReplanSeconds,
             updatePath = ReplanSeconds,
             spawnDone = true,
+            targetRange = SightRange,
+            speedFactor = SpeedFactor,
             stopChasingDistance = GiveUpDistance,
         });
         combo.enemyAiScript = ai;
