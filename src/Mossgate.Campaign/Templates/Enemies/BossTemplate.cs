@@ -54,7 +54,11 @@ public static class BossTemplate
     public const float ShotLifeSeconds = 6f;
 
     private static readonly Vector2 BodyCentre = new(0f, 0.45f);
-    private static readonly Vector2 ChestHeight = new(0f, 1.1f);
+    /// <summary>
+    /// The strike pivot sits at the height of the hero's body box, so that the sword's circle and the magic shot,
+    /// which flies from the strike point, meet the hero where it stands.
+    /// </summary>
+    private static readonly Vector2 StrikeHeight = new(0f, 0.5f);
     private const float StrikeReach = 1.2f;
     private static readonly Color ShadowTint = Color.White.WithAlpha(0.55f);
     private static readonly Vector2 ShadowScale = new(1.7f, 1.5f);
@@ -91,7 +95,7 @@ public static class BossTemplate
         combo.enemyAiScript = ai;
 
         SceneObject axis = stage.Create("AttackAxis", root);
-        axis.Transform.LocalPosition = ChestHeight;
+        axis.Transform.LocalPosition = StrikeHeight;
         SceneObject strike = stage.Create("AttackCollider", axis);
         strike.Transform.LocalPosition = new Vector2(StrikeReach, 0f);
 
