@@ -50,8 +50,7 @@ public static class BossSceneTemplate
 
     private static readonly Vector2 BarPlace = new(0f, 70f);
     private static readonly Vector2 BarSize = new(900f, 30f);
-    private static readonly Color HealthTint = Color.FromHex("#5fe0e6");
-    private static readonly Color DamagedTint = Color.FromHex("#f2c14e");
+    private static readonly Vector2 BarInset = new(-10f, -10f);
     private static readonly UiEdges BarEdges = UiEdges.All(16);
 
     /// <summary>Stages the fight of <paramref name="boss"/>; the area is a box at <paramref name="centre"/>.</summary>
@@ -118,9 +117,8 @@ public static class BossSceneTemplate
         frame.Border = BarEdges;
         frame.BorderScale = 0.45f;
         frame.RaycastTarget = false;
-        SpriteRegion? fill = UiLook.Picture(stage, "ui/health_bar/fill");
-        UiImage damaged = ui.Bar(group.Object, DamagedBarName, fill, UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f, -10f), DamagedTint);
-        UiImage health = ui.Bar(group.Object, HealthBarName, fill, UiAnchor.Stretch, Vector2.Zero, new Vector2(-10f, -10f), HealthTint);
+        UiImage damaged = ui.Bar(group.Object, DamagedBarName, UiLook.Picture(stage, "ui/boss_bar/damaged"), UiAnchor.Stretch, Vector2.Zero, BarInset, Color.White);
+        UiImage health = ui.Bar(group.Object, HealthBarName, UiLook.Picture(stage, "ui/boss_bar/fill"), UiAnchor.Stretch, Vector2.Zero, BarInset, Color.White);
         root.SetActive(false);
         return (root, health, damaged);
     }

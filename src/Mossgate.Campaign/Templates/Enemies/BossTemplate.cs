@@ -45,8 +45,8 @@ public static class BossTemplate
     public const float GiveUpDistance = 60f;
 
     /// <summary>The areas of the two rounds: the second is wider and hits harder.</summary>
-    public const float AreaRadius1 = 2.2f;
-    public const float AreaRadius2 = 3.1f;
+    public const float AreaRadius1 = 2.8f;
+    public const float AreaRadius2 = 3.5f;
     public const int AreaDamage1 = 25;
     public const int AreaDamage2 = 35;
 
@@ -65,8 +65,10 @@ public static class BossTemplate
     private static readonly Color Crystal = Color.FromHex("#5fe0e6");
     private static readonly Color CrystalPale = Color.FromHex("#c9fbf8");
 
-    /// <summary>The pictures of the magic art are drawn a unit across at this scale.</summary>
-    private const float RuneArtRadius = 0.5f;
+    /// <summary>Half the width of the magic pictures as drawn, in world units: the rune, the burst and the glow.</summary>
+    private const float RuneArtRadius = 1.5f;
+    private const float BurstArtRadius = 0.9f;
+    private const float GlowArtRadius = 1.28f;
 
     public static readonly Template Template = new(ObjectName, Build);
 
@@ -194,19 +196,18 @@ public static class BossTemplate
         SceneObject area = stage.Create(name);
         area.Layer = Layers.Enemies;
         CircleCollider zone = area.Add(new CircleCollider { Radius = radius, IsTrigger = true });
-        float scale = radius / RuneArtRadius;
-
+        // The ground is seen from above, so the circle is drawn round: what shows is what hurts.
         SceneObject rune = stage.Create("Rune", area);
-        rune.Transform.LocalScale = new Vector2(scale, scale * 0.6f);
+        rune.Transform.LocalScale = new Vector2(radius / RuneArtRadius);
         rune.Add(new SpriteRenderer { Sprite = content.Picture("fx/magic_rune_circle"), SortingLayer = WorldSorting.Ground, Color = Crystal.WithAlpha(0.75f) });
         rune.Add(new RuneWarning { Tint = Crystal, RiseSeconds = QGMagicSpawn.WarningSeconds });
 
         SceneObject eruption = stage.Create(EruptionName, area);
         SceneObject burst = stage.Create("Burst", eruption);
-        burst.Transform.LocalScale = new Vector2(scale * 1.1f, scale * 0.8f);
+        burst.Transform.LocalScale = new Vector2(radius / BurstArtRadius);
         burst.Add(new SpriteRenderer { Sprite = content.Picture("fx/magic_burst"), SortingLayer = WorldSorting.Figures, SortingOrder = 5, Color = CrystalPale });
         SceneObject glow = stage.Create("Glow", eruption);
-        glow.Transform.LocalScale = new Vector2(scale * 1.4f, scale);
+        glow.Transform.LocalScale = new Vector2(1.2f * radius / GlowArtRadius);
         glow.Add(new SpriteRenderer { Sprite = content.Picture("fx/glow"), SortingLayer = WorldSorting.Ground, SortingOrder = 1, Color = Crystal.WithAlpha(0.8f) });
         eruption.SetActive(false);
 
@@ -226,10 +227,10 @@ public static class BossTemplate
         shot.Add(new CircleCollider { Radius = ShotRadius, IsTrigger = true });
         shot.Add(new MagicShoot { lifeTime = ShotLifeSeconds, caster = fight });
         SceneObject glow = stage.Create("Glow", shot);
-        glow.Transform.LocalScale = new Vector2(1.6f, 0.9f);
+        glow.Transform.LocalScale = new Vector2(0.6f, 0.35f);
         glow.Add(new SpriteRenderer { Sprite = content.Picture("fx/glow"), SortingLayer = WorldSorting.Figures, SortingOrder = 30, Color = Crystal });
         SceneObject core = stage.Create("Core", shot);
-        core.Transform.LocalScale = new Vector2(0.7f, 0.45f);
+        core.Transform.LocalScale = new Vector2(1.3f, 0.75f);
         core.Add(new SpriteRenderer { Sprite = content.Picture("fx/star4"), SortingLayer = WorldSorting.Figures, SortingOrder = 31, Color = CrystalPale });
         shot.Position = new Vector2(0f, 1f);
         shot.SetActive(false);
