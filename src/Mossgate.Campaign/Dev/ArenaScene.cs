@@ -4,10 +4,12 @@ using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
+using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -28,7 +30,8 @@ public static class ArenaScene
     public static void Build(Stage stage)
     {
         LevelBuilder.Build(stage, MapName, Catalog());
-        stage.Create(EnemyManagerName).Add<EnemiesManager>();
+        SceneObject enemyManager = stage.Create(EnemyManagerName);
+        enemyManager.Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
 
         // The raider's hit and spawn effects come from here; an empty kind shows no effect.
@@ -37,17 +40,39 @@ public static class ArenaScene
         {
             projectiles.Object.Add<EffectsPooling>();
         }
+
+        // The enemies' drops and their coin effects.
+        LootTemplates.EnsurePools(stage);
+
+        // Dead archers go back to the enemy pool; the troll's club smash throws up its dust from the effects pool.
+        if (enemyManager.Get<EnemiesPooling>() is null)
+        {
+            enemyManager.Add<EnemiesPooling>();
+        }
+
+        TrollTemplate.EnsureEffects(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
         .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
+        .Add("Archer", (s, o, _) => Archer(s, o), "hold")
+        .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre))
         .Add("Boss", (s, o, _) => BossTemplate.Template.Create(s, o.Centre))
         .Add("BossBattlePosition", (s, o, _) => Marker(s, BossBattlePositionName, o.Centre))
         .Add("RespawnPoint", (s, o, _) => Marker(s, QuestManager.RespawnPointName, o.Centre))
         .Add("BossScene", (s, o, _) => BossScene(s, o))
         .AddAnimals();
+
+    /// <summary>An archer; with "hold" it shoots from where it notices the hero instead of walking up.</summary>
+    private static SceneObject Archer(Stage stage, TiledObject obj)
+    {
+        SceneObject archer = ArcherTemplate.Template.Create(stage, obj.Centre);
+        archer.Get<EnemyC_Combat>()!.HoldPosition = obj.Properties.GetBool("hold");
+        return archer;
+    }
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {
@@ -69,6 +94,18 @@ public static class ArenaScene
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
         return raider;
+    }
+
+    /// <summary>A shield knight at the polyline's first point, patrolling to its last when "patrol" is set.</summary>
+    private static SceneObject Knight(Stage stage, TiledObject obj)
+    {
+        Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
+        SceneObject knight = KnightTemplate.Template.Create(stage, home);
+        EnemyAi ai = knight.Get<EnemyAi>()!;
+        ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
+        ai.patrolPointA = home;
+        ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        return knight;
     }
 
     /// <summary>An empty object that marks a place by its name.</summary>

@@ -305,9 +305,9 @@ public sealed partial class QGCombat : Component, IEnemyCombatSide
     public void AttackDirection()
     {
         _lastDir = Ai.lastDirection;
-        StrikeMoves.TurnPivot(attackAxis, _lastDir);
+        StrikePivot.Turn(attackAxis, _lastDir);
     }
 
     public void AttackDash(float duration2, float dashPwr2) =>
-        StrikeMoves.Lunge(ComboTimer, rb, Ai.lastDirection, ref setDashDir, ref dashPosition, duration2, dashPwr2, DeltaTime);
+        EnemyDash.Step(ComboTimer, Ai, rb, ref setDashDir, ref dashPosition, duration2, dashPwr2, DeltaTime);
 }

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Animals;
+using Mossgate.Gameplay.Enemies.Boss;
+using Mossgate.Gameplay.Enemies.Passive;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -38,10 +42,24 @@ public sealed partial class PlayerCombat
         specialAttack = 0;
         attackArea = targetingSystemScript?.attackCollider;
         Query(attackArea, strikeRange);
-        KillStruckCreatures();
 
-        // Each creature, state-machine enemy and archer or troll found here takes its pre-strike hit once the
-        // enemy kinds exist; the shield-bash sound goes with each.
+        // Each creature found here dies, and each state-machine enemy takes the bash, with the shield-bash sound.
+        foreach (Collider c in enemiesToDamage)
+        {
+            c.Object.Get<AnimalAi>()?.Die();
+            if (c.Object.Get<EnemyAi>() is { } ai)
+            {
+                ai.GetHit();
+                playerSoundsScript?.PlaySpecialAttack(2);
+            }
+
+            if (c.Object.Get<EnemyPassiveCombat>() is { } side)
+            {
+                side.GetHit();
+                playerSoundsScript?.PlaySpecialAttack(2);
+            }
+        }
+
         specialAttack = 2;
         preStrikeOn = false;
     }
@@ -85,9 +103,30 @@ public sealed partial class PlayerCombat
         attackArea = centre;
         strikeRange = radius;
         Query(centre, radius);
-        HitStruckBossAndCreatures();
 
-        // Every collider found hands the hit to each enemy kind its object carries, once those kinds exist.
+        // Every collider found hands the hit to each enemy kind its object carries; each reads the blow itself.
+        foreach (Collider c in enemiesToDamage)
+        {
+            c.Object.Get<AnimalAi>()?.Die();
+            if (c.Object.Get<EnemyAi>() is { } ai)
+            {
+                ai.GetHit();
+                if (specialAttack == 1)
+                {
+                    playerSoundsScript?.PlaySpecialAttack(1);
+                }
+            }
+
+            c.Object.Get<EnemyPassiveCombat>()?.GetHit();
+
+            // The boss takes its hit at once.
+            if (c.Object.Get<QGCombat>() is { } boss)
+            {
+                boss.gotHit = true;
+                boss.PassiveCombat();
+            }
+        }
+
         if (centre is not null)
         {
             playerInteractionScript?.HitInteraction(centre.Position, radius);
