@@ -42,8 +42,9 @@ public static class TrollEntranceTemplate
         door.Position = doorAt;
         SceneObject intact = Picture(stage, content, door, IntactName, "props/door_wood/closed", 0);
         intact.Add(new BoxCollider { Size = DoorSize, Offset = new Vector2(0f, DoorSize.Y / 2f) });
-        SceneObject hit1 = Picture(stage, content, door, Hit1Name, "props/door_wood/cracked1", 1);
-        SceneObject hit2 = Picture(stage, content, door, Hit2Name, "props/door_wood/cracked2", 2);
+        // The battered states lie over the intact door and go with it when it breaks.
+        SceneObject hit1 = Picture(stage, content, intact, Hit1Name, "props/door_wood/cracked1", 1);
+        SceneObject hit2 = Picture(stage, content, intact, Hit2Name, "props/door_wood/cracked2", 2);
         SceneObject broken = Picture(stage, content, door, BrokenName, "props/door_wood/broken", 0);
         hit1.SetActive(false);
         hit2.SetActive(false);

@@ -34,7 +34,7 @@ public sealed class TrollEntranceTests
         Assert.Equal(State.Cinematic, hall.Movement.playerState);
         Assert.True(cut.interacted);
         SceneObject door = hall.Stage.Find("TrollDoor")!;
-        bool Shown(string part) => door.FindChild(part)!.ActiveSelf;
+        bool Shown(string part) => (door.FindChild(part) ?? door.FindChild(TrollEntranceTemplate.IntactName)!.FindChild(part))!.ActiveSelf;
 
         double lead = TrollEntranceTemplate.LeadInSeconds;
         hall.Stage.RunFor(lead + EnemyD_CutScene_Level7.FirstBlowWait - 0.2);
