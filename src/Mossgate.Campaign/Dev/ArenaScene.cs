@@ -4,12 +4,13 @@ using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
-using Mossgate.Campaign.Templates.World.Collectables;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -26,23 +27,15 @@ public static class ArenaScene
 
     /// <summary>Where the hero stands as the boss fight starts.</summary>
     public const string BossBattlePositionName = "BossBattlePosition";
+    /// <summary>The red raider is named apart, so that the plain one is the field's "Raider".</summary>
+    public const string RedRaiderName = "RedRaider";
 
     public static void Build(Stage stage)
     {
+        EnemyWorld.Build(stage);
         LevelBuilder.Build(stage, MapName, Catalog());
-        SceneObject enemyManager = stage.Create(EnemyManagerName);
-        enemyManager.Add<EnemiesManager>();
+        SceneObject enemyManager = stage.Find(EnemyManagerName)!;
         MenusTemplate.Build(stage, SceneName);
-
-        // The raider's hit and spawn effects come from here; an empty kind shows no effect.
-        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
-        if (projectiles.Object.Get<EffectsPooling>() is null)
-        {
-            projectiles.Object.Add<EffectsPooling>();
-        }
-
-        // The enemies' drops and their coin effects.
-        LootTemplates.EnsurePools(stage);
 
         // Dead archers go back to the enemy pool; the troll's club smash throws up its dust from the effects pool.
         if (enemyManager.Get<EnemiesPooling>() is null)
@@ -56,8 +49,9 @@ public static class ArenaScene
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
-        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red", "shortSight")
         .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
+        .AddEncounters()
         .Add("Archer", (s, o, _) => Archer(s, o), "hold")
         .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre))
         .Add("Boss", (s, o, _) => BossTemplate.Template.Create(s, o.Centre))
@@ -89,10 +83,16 @@ public static class ArenaScene
         Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
         Template kind = obj.Properties.GetBool("red") ? RaiderTemplate.Red : RaiderTemplate.Template;
         SceneObject raider = kind.Create(stage, home);
+        if (obj.Properties.GetBool("red"))
+        {
+            raider.Name = RedRaiderName;
+        }
+
         EnemyAi ai = raider.Get<EnemyAi>()!;
         ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        ai.smallSightTrigger = obj.Properties.GetBool("shortSight");
         return raider;
     }
 
@@ -101,6 +101,9 @@ public static class ArenaScene
     {
         Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
         SceneObject knight = KnightTemplate.Template.Create(stage, home);
+
+        // The Arena has no enemy pool: a fallen knight stays where it fell.
+        knight.Get<EnemyBCombat>()!.desactivateCorpse = false;
         EnemyAi ai = knight.Get<EnemyAi>()!;
         ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
         ai.patrolPointA = home;

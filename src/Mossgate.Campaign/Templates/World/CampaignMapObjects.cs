@@ -1,6 +1,7 @@
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.World.Cinematics;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
@@ -26,6 +27,7 @@ public static class CampaignMapObjects
             .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
         PropTemplates.AddTo(catalog);
         CinematicMapObjects.AddTo(catalog);
+        catalog.AddEncounters();
         catalog.AddAnimals();
         return catalog;
     }

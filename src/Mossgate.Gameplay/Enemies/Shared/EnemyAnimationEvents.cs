@@ -5,6 +5,7 @@ using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Boss;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Enemies.Troll;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
@@ -28,6 +29,9 @@ public sealed class EnemyAnimationEvents : Component
     public EnemyDCombat? enemyDCombat;
     public EnemyPassiveCombat? passiveCombatScript;
     public QGCombat? QGCombatScript;
+
+    /// <summary>The raider's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
+    public EnemyACombat? enemyACombatScript;
     public int _comboStep;
     public bool _cancelAttackPossible;
     public int _specialAttack;
@@ -61,6 +65,7 @@ public sealed class EnemyAnimationEvents : Component
     /// <summary>A knock clip has ended: the family's combat, or the archer's or troll's receiving side, ends the knock.</summary>
     public void _KnockReset()
     {
+        enemyACombatScript?.KnockReset();
         enemyBCombatScript?.KnockReset();
         passiveCombatScript?.KnockReset();
     }
@@ -89,6 +94,7 @@ public sealed class EnemyAnimationEvents : Component
     {
         Singletons.Publish(this);
         enemyBCombatScript ??= Object.GetInParent<EnemyBCombat>();
+        enemyACombatScript ??= Object.GetInParent<EnemyACombat>();
         animator = Get<Animator>();
         if (animator is null)
         {

@@ -7,7 +7,8 @@ namespace Mossgate.Gameplay.Enemies.Shared;
 
 /// <summary>
 /// A melee enemy's strike on the hero: a circle at the strike point on the hero's layers, and one hit for every
-/// collider found that carries the hero's combat component.
+/// collider found that carries the hero's combat component. The hero's body collider sits on its root and the combat
+/// component on a child of it, so a collider counts when its object or one under it carries the component.
 /// </summary>
 public static class EnemyStrike
 {
@@ -25,7 +26,8 @@ public static class EnemyStrike
 
         foreach (Collider collider in found)
         {
-            collider.Object.Get<PlayerCombat>()?.GotHit(power, attackType, attackerPos);
+            SceneObject owner = collider.Object;
+            (owner.Get<PlayerCombat>() ?? owner.GetInChildren<PlayerCombat>())?.GotHit(power, attackType, attackerPos);
         }
     }
 }

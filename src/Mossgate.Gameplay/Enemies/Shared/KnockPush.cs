@@ -20,6 +20,13 @@ public static class KnockPush
     /// </summary>
     public static IEnumerator<Wait> Burst(Body? rb, float duration, float power, Vector2 dir, float deltaTime)
     {
+        Pushes(rb, duration, power, dir, deltaTime);
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>The pushes of a burst, at once and without a routine.</summary>
+    public static void Pushes(Body? rb, float duration, float power, Vector2 dir, float deltaTime)
+    {
         float elapsed = 0f;
         while (elapsed < duration)
         {
@@ -31,7 +38,5 @@ public static class KnockPush
 
             elapsed += deltaTime;
         }
-
-        yield return Wait.NextFrame;
     }
 }

@@ -5,6 +5,7 @@ using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
+using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Player.Bow;
 
@@ -70,6 +71,15 @@ public sealed class PlayerArrow : Component
             if (!Object.ActiveSelf)
             {
                 return;
+            }
+        }
+
+        if (target.Get<EnemyACombat>() is { } raider)
+        {
+            enemiesHited++;
+            if (raider.enemyHp > StopsInHealthAbove && !raider.dead)
+            {
+                interacted = true;
             }
         }
 

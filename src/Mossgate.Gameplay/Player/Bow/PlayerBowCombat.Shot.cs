@@ -3,6 +3,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Player.Combat;
 
 namespace Mossgate.Gameplay.Player.Bow;
@@ -187,6 +188,7 @@ public sealed partial class PlayerBowCombat
 
         foreach (SceneObject enemy in targetingScript.enemiesView)
         {
+            enemy.Get<EnemyACombat>()?.EnableRangeColliders();
             enemy.Get<EnemyBCombat>()?.EnableRangeColliders();
             (enemy.Get<EnemyPassiveCombat>() ?? enemy.GetInChildren<EnemyPassiveCombat>())?.EnableRangeColliders();
         }
