@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Scenery;
@@ -28,6 +29,7 @@ public static class CampaignMapObjects
         CinematicMapObjects.AddTo(catalog);
         catalog.AddWorld();
         catalog.AddEncounters();
+        catalog.AddAnimals();
         return catalog;
     }
 

@@ -2,6 +2,7 @@ using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Enemies.Boss;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Enemies.Raider;
@@ -30,6 +31,7 @@ public sealed class EnemyAnimationEvents : Component
     public EnemyC_Combat? enemyC_CombatScript;
     public EnemyDCombat? enemyDCombat;
     public EnemyPassiveCombat? passiveCombatScript;
+    public QGCombat? QGCombatScript;
     public int _comboStep;
     public bool _cancelAttackPossible;
     public int _specialAttack;
@@ -55,6 +57,9 @@ public sealed class EnemyAnimationEvents : Component
     public void _SAComboPosible() => enemyComboScript!.SAComboPosible();
 
     public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
+
+    /// <summary>The end of one of the boss's actions.</summary>
+    public void _ActionDone() => QGCombatScript!.ActionDone();
 
     /// <summary>A knock clip has ended: the family's combat, or the archer's or troll's receiving side, ends the knock.</summary>
     public void _KnockReset()
@@ -108,6 +113,7 @@ public sealed class EnemyAnimationEvents : Component
         events.Bind(nameof(_PrepareShoot), _PrepareShoot);
         events.Bind(nameof(_ShootPoint), _ShootPoint);
         events.Bind(nameof(_EndShoot), _EndShoot);
+        events.Bind(nameof(_ActionDone), _ActionDone);
     }
 
     protected override void OnFrame()
