@@ -80,6 +80,9 @@ public sealed class PlayerUpgradesMenus : Component
             case SkillState.Avaiable:
                 skillPanelConfirmButton?.SetActive(true);
                 SetPrice(priceText, affordableColor);
+
+                // Keys go straight on to the buy button; the pointer can take it from anywhere.
+                UiSystem.For(Stage).Focused = skillPanelConfirmButton?.Get<UiSelectable>();
                 break;
             case SkillState.Purchased:
                 skillPanelConfirmButton?.SetActive(false);
