@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.World.Progression;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Movement;
@@ -18,7 +19,8 @@ public static class CampaignMapObjects
     /// <summary>The catalog for the map of level <paramref name="number"/>.</summary>
     public static MapObjectCatalog For(int number) => new MapObjectCatalog()
         .Add("StartPosition", (s, o, _) => StartPosition(s, o))
-        .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
+        .Add("LevelExit", (s, o, _) => LevelExit(s, o, number))
+        .AddProgression();
 
     private static SceneObject StartPosition(Stage stage, TiledObject obj)
     {
