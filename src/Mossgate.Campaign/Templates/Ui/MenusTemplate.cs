@@ -44,7 +44,7 @@ public static class MenusTemplate
     /// <summary>What plays once the death panel is up.</summary>
     public const string DeathMusic = "music/death";
 
-    public static readonly Vector2 OfflineNoticeSize = new(900, 120);
+    public static readonly Vector2 OfflineNoticeSize = new(900, 100);
 
     /// <summary>Builds the menus; in a developer scene, <paramref name="restartScene"/> names it, so that a restart reloads it.</summary>
     public static MainMenu Build(Stage stage, string restartScene = "")
@@ -112,7 +112,7 @@ public static class MenusTemplate
     /// <summary>The notice, over the death panel's top, that no advert can be had just now.</summary>
     private static SceneObject OfflineNotice(Stage stage, UiBuilder ui, SceneObject parent)
     {
-        UiImage notice = ui.Panel(parent, "OfflineNotice", UiAnchor.Top, new Vector2(0, -60), OfflineNoticeSize);
+        UiImage notice = ui.Panel(parent, "OfflineNotice", UiAnchor.Top, new Vector2(0, -30), OfflineNoticeSize);
         notice.RaycastTarget = false;
         UiText text = UiLook.MenuText(ui, notice.Object, "OfflineText", "#OFFLINE", "Nenhum anúncio disponível agora.", UiAnchor.Stretch, Vector2.Zero, new Vector2(-60, -30), 40f);
         text.ShrinkToFit = true;
