@@ -3,10 +3,12 @@ using Mossgate.Campaign.Templates.Core;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Platform;
+using Mossgate.Engine.Platform.Adverts;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Input;
+using Mossgate.Gameplay.Ui.Adverts;
 
 namespace Mossgate.Campaign;
 
@@ -24,6 +26,9 @@ public sealed class MossgateGame : IGameSetup
         GameContent.Load(stage, baked);
         AudioSystem.For(stage).Device = new AudioOutputDevice(services.Audio);
         GamePlatform.Use(stage, services.Platform);
+
+        // Adverts are the game's own card; nothing here reaches the network.
+        GameAdverts.Use(stage, stage.AddSystem(new LocalAdvertClient([RewardAd.RewardedPlacement, InterstitialAd.Placement])));
         SaveSystem.UseFolder(stage, services.Platform.DataFolder);
 
         InputSystem input = StageInput.For(stage).System;

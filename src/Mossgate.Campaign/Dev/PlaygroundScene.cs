@@ -4,6 +4,7 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Screens;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
+using Mossgate.Campaign.Templates.World.Progression;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Navigation;
@@ -74,7 +75,8 @@ public static class PlaygroundScene
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre, state))
         .Add("Door", (s, o, _) => (state.Gate = Gate(s, o)).Object, "open")
         .Add("Sign", (s, o, _) => Sign(s, o, state), "text")
-        .Add("Lever", (s, o, level) => Lever(s, o, level, state), "door");
+        .Add("Lever", (s, o, level) => Lever(s, o, level, state), "door")
+        .AddProgression();
 
     /// <summary>The map's start becomes the level's "StartPosition", where the hero places itself.</summary>
     private static SceneObject HeroStart(Stage stage, Vector2 at, Built state)

@@ -78,6 +78,10 @@ public sealed class TitleTests
             Assert.Equal(n <= shown, title.Stage.Find($"Level{n}Button") is not null);
         }
 
+        // The advert over the chooser takes Escape first; the next one leaves the chooser.
+        Assert.NotNull(title.Stage.Find("AdvertCard"));
+        title.Tap(Engine.Input.Key.Escape);
+        Assert.Null(title.Stage.Find("AdvertCard"));
         title.Tap(Engine.Input.Key.Escape);
         Assert.NotNull(title.Stage.Find("MainPanel"));
         Assert.Null(title.Stage.Find("ChooseLevelPanel"));

@@ -129,9 +129,28 @@ public sealed class RandomInputTests
                 continue;
             }
 
-            if (Visible(game, "RestartFromCheckpointButton"))
+            if (Visible(game, "AdvertCard"))
+            {
+                // A revive's advert holds the game until it has been watched; skipping it would pay nothing.
+                continue;
+            }
+
+            if (Visible(game, "ReviveButton"))
+            {
+                game.Click("ReviveButton");
+            }
+            else if (Visible(game, "RestartFromCheckpointButton"))
             {
                 game.Click("RestartFromCheckpointButton");
+            }
+            else if (Visible(game, "ConfirmPanel"))
+            {
+                game.Click("ConfirmNoButton");
+            }
+            else if (Visible(game, "SkillsMenu") || Visible(game, "StatsMenu"))
+            {
+                // Escape presses the screen's own back button; other screens have buttons of that name too.
+                game.Tap(Key.Escape);
             }
             else if (Visible(game, "OptionsPanel"))
             {
@@ -153,7 +172,7 @@ public sealed class RandomInputTests
             {
                 game.Click("ScreenButton");
             }
-            else if (Hero(game) is { } hero && Walking(hero.Get<PlayerMovementTopDown2D>()!.playerState))
+            else if (Hero(game) is { } hero && Walking(hero.Get<PlayerMovementTopDown2D>()!.playerState) && !Dead(hero))
             {
                 return;
             }
@@ -190,8 +209,12 @@ public sealed class RandomInputTests
     }
 
     private static IEnumerable<string> OpenPanels(TestGame game) =>
-        new[] { "PauseMenu", "DeathMenu", "OptionsPanel", "ReviveButton", "ResumeButton", "NextPageButton", "ScreenButton", "SkipButton" }
+        new[] { "AdvertCard", "PauseMenu", "DeathMenu", "OptionsPanel", "SkillsMenu", "StatsMenu", "ReviveButton", "ResumeButton", "NextPageButton", "ScreenButton", "SkipButton" }
             .Where(n => Visible(game, n));
+
+    /// <summary>A fallen hero keeps its control state until its death menu opens, so it is not yet walking.</summary>
+    private static bool Dead(SceneObject hero) =>
+        hero.FindChild(HeroTemplate.CombatName)?.Get<Mossgate.Gameplay.Player.Combat.PlayerCombat>() is { HeroDead: true };
 
     private static bool Walking(State state) => state is State.Normal or State.OnCombat;
 

@@ -29,12 +29,14 @@ public static class GameManagerTemplate
         root.Add<PlayerManager>();
         root.Add<QuestManager>();
         root.Add<TreasuresManager>();
+        root.Add<Gameplay.Ui.Skills.SkillsShopManager>();
         SoundSource effects = root.Add<SoundSource>();
         AudioManager audio = root.Add<AudioManager>();
         audio.audioSource = effects;
         audio.gameMusic = stage.Create("GameMusic", root).Add(new SoundSource { Loop = true });
         audio.gameAmbience = stage.Create("GameAmbience", root).Add(new SoundSource { Loop = true });
         AssignClips(audio, content);
+        Ui.AdvertsTemplate.Create(stage);
         return root;
     }
 

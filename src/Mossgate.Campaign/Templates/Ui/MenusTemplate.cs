@@ -1,9 +1,11 @@
 using System.Numerics;
+using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Screens;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Ui.Layout;
 using Mossgate.Gameplay.Ui.Menus;
+using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Campaign.Templates.Ui;
 
@@ -32,6 +34,18 @@ public static class MenusTemplate
     /// <summary>The death panel's three buttons stand in the middle of the room under its heading.</summary>
     public const float FirstDeathButtonY = 64f;
 
+    /// <summary>The pause panel's six buttons stand closer than the death panel's three.</summary>
+    public const float PauseButtonStep = 100f;
+
+    public const float FirstPauseButtonY = 186f;
+
+    public static readonly Vector2 PausePanelButtonSize = new(560, 88);
+
+    /// <summary>What plays once the death panel is up.</summary>
+    public const string DeathMusic = "music/death";
+
+    public static readonly Vector2 OfflineNoticeSize = new(900, 100);
+
     /// <summary>Builds the menus; in a developer scene, <paramref name="restartScene"/> names it, so that a restart reloads it.</summary>
     public static MainMenu Build(Stage stage, string restartScene = "")
     {
@@ -55,6 +69,10 @@ public static class MenusTemplate
         menu.mainMenuPanel = menu.pauseMenuUI;
         menu.gameSettingsGameObject = TitlePanels.Options(stage, ui, safe.Object, menu, menu.BackToPause);
         deaths.gameSettingsUI = menu.gameSettingsGameObject;
+        deaths.skillsMenuUI = SkillsScreenTemplate.Build(stage, ui, safe.Object, menu);
+        deaths.statsMenuUI = StatsScreenTemplate.Build(stage, ui, safe.Object, menu);
+        deaths.OfflineUI = OfflineNotice(stage, ui, safe.Object);
+        canvas.Object.Add(new MusicReaction { musicToplay = GameContent.Of(stage).Sound(DeathMusic) });
         menu.pauseMenuUI.SetActive(false);
         menu.gameSettingsGameObject.SetActive(false);
         canvas.Object.Add(menu);
@@ -65,13 +83,15 @@ public static class MenusTemplate
     private static SceneObject PausePanel(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu)
     {
         UiImage panel = TitlePanels.Panel(stage, ui, parent, "PauseMenu", "#PAUSED", "Pausa");
-        UiButton resume = Button(ui, panel, "ResumeButton", "#RESUME", "Resumir", Row(0), menu.ResumeGame);
-        Button(ui, panel, "RestartButton", "#RESTART", "Reiniciar", Row(1), menu.RestartLevel);
+        UiButton Pause(string name, string key, string fallback, int row, Action onClick) =>
+            UiLook.MenuButton(ui, panel.Object, name, key, fallback, UiAnchor.Center, new Vector2(0, FirstPauseButtonY - (row * PauseButtonStep)), PausePanelButtonSize, onClick);
 
-        // The skills shop is not in the game yet: its place shows, greyed out.
-        Button(ui, panel, "SkillsButton", "#SKILLS", "Habilidades", Row(2), () => { }).Interactable = false;
-        Button(ui, panel, "OptionsButton", "#OPTIONS", "Opções", Row(3), menu.SettingsMenu);
-        Button(ui, panel, "MainMenuButton", "#MAINMENU", "Menu principal", Row(4), menu.GoMainMenu);
+        UiButton resume = Pause("ResumeButton", "#RESUME", "Resumir", 0, menu.ResumeGame);
+        Pause("RestartButton", "#RESTART", "Reiniciar", 1, menu.RestartLevel);
+        Pause("SkillsButton", "#SKILLS", "Habilidades", 2, () => menu.OpenPlayerMenu(menu.playerMenuScript!.skillsMenuUI!));
+        Pause("StatsButton", "#STATS", "Atributos", 3, () => menu.OpenPlayerMenu(menu.playerMenuScript!.statsMenuUI!));
+        Pause("OptionsButton", "#OPTIONS", "Opções", 4, menu.SettingsMenu);
+        Pause("MainMenuButton", "#MAINMENU", "Menu principal", 5, menu.GoMainMenu);
         SceneObject whole = panel.Object.Parent!;
         ui.Screen(whole, resume, resume);
         return whole;
@@ -87,6 +107,17 @@ public static class MenusTemplate
         SceneObject whole = panel.Object.Parent!;
         ui.Screen(whole, firstSelected: restart);
         return whole;
+    }
+
+    /// <summary>The notice, over the death panel's top, that no advert can be had just now.</summary>
+    private static SceneObject OfflineNotice(Stage stage, UiBuilder ui, SceneObject parent)
+    {
+        UiImage notice = ui.Panel(parent, "OfflineNotice", UiAnchor.Top, new Vector2(0, -30), OfflineNoticeSize);
+        notice.RaycastTarget = false;
+        UiText text = UiLook.MenuText(ui, notice.Object, "OfflineText", "#OFFLINE", "Nenhum anúncio disponível agora.", UiAnchor.Stretch, Vector2.Zero, new Vector2(-60, -30), 40f);
+        text.ShrinkToFit = true;
+        notice.Object.SetActive(false);
+        return notice.Object;
     }
 
     private static float Row(int row, float first = FirstButtonY) => first - (row * ButtonStep);

@@ -2,6 +2,7 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Encounters;
+using Mossgate.Campaign.Templates.World.Progression;
 using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
@@ -30,6 +31,7 @@ public static class CampaignMapObjects
         catalog.AddWorld();
         catalog.AddEncounters();
         catalog.AddAnimals();
+        catalog.AddProgression();
         return catalog;
     }
 

@@ -2,6 +2,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
+using Mossgate.Gameplay.Ui.Adverts;
 
 namespace Mossgate.Gameplay.Ui.Menus;
 
@@ -72,10 +73,15 @@ public sealed partial class MainMenu : Component
         game?.SetSceneSettings();
     }
 
-    /// <summary>Opens the level chooser.</summary>
+    /// <summary>Opens the level chooser, with an advert first while the adverts are on; nothing waits for its end.</summary>
     public void ChooseLevelMenu()
     {
-        // An interstitial advert goes here once the adverts exist; the chooser opens either way.
+        if (AdsInitializer.GetInstance(Stage) is { AdsOn: true })
+        {
+            SceneObject? adverts = AdsManager is { IsAlive: true } ? AdsManager : AdsManager = Stage.Find(AdsManagerName);
+            adverts?.Get<InterstitialAd>()?.ShowAd();
+        }
+
         inMainMenu = false;
         ShowOnly(chooseLevelGameObject);
     }

@@ -4,6 +4,8 @@ using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Adverts;
+using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Gameplay.Ui.Menus;
 
@@ -28,6 +30,9 @@ public sealed class PlayerMenu : Component
     public PlayerCombat? playerCombatScript;
     public PlayerMovementTopDown2D? myPlayerMovement;
     public SceneObject? AdsManager;
+
+    /// <summary>The death music, on the same object.</summary>
+    public MusicReaction? musicScript;
     public SceneObject? statsMenuUI;
     public SceneObject? skillsMenuUI;
     public SceneObject? gameSettingsUI;
@@ -49,14 +54,26 @@ public sealed class PlayerMenu : Component
         UiSystem.For(Stage).Focused = reviveButton is { ActiveInHierarchy: true } revive
             ? revive.Get<UiSelectable>()
             : deathMenuUI?.Get<UiScreen>()?.FirstSelected;
+        Adverts()?.Get<RewardAd>()?.FindButton();
+        if (musicScript is not null)
+        {
+            StartRoutine(musicScript.FadeAndPlay());
+        }
     }
 
-    /// <summary>The revive button: the hero stands up at once.</summary>
+    /// <summary>The revive button: with the adverts on, the hero stands up once the rewarded advert is watched; else at once.</summary>
     public void OnReviveButton()
     {
-        // A rewarded advert goes in front of the revive once the adverts exist; the revive comes either way.
-        CallPlayerRespawn();
-        CloseDeathMenu();
+        if (AdsInitializer.GetInstance(Stage) is { AdsOn: true })
+        {
+            Adverts()?.Get<RewardAd>()?.ReviveAd();
+        }
+        else
+        {
+            CallPlayerRespawn();
+            CloseDeathMenu();
+        }
+
         Log.Info("ReviveButton");
     }
 
@@ -112,6 +129,7 @@ public sealed class PlayerMenu : Component
         myPlayerMovement = player?.Get<PlayerMovementTopDown2D>();
         deathMenuUI?.SetActive(false);
         AdsManager = Stage.Find(MainMenu.AdsManagerName);
+        musicScript = Get<MusicReaction>();
     }
 
     protected override void OnFirstFrame() => currentMenu = null;
@@ -123,6 +141,9 @@ public sealed class PlayerMenu : Component
             timerText.Text = game.PlayTimeText();
         }
     }
+
+    /// <summary>The advert object, which outlives the scene that found it first.</summary>
+    private SceneObject? Adverts() => AdsManager is { IsAlive: true } ? AdsManager : AdsManager = Stage.Find(MainMenu.AdsManagerName);
 
     private IEnumerator<Wait> ShowOfflineUI()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Campaign;
+using Mossgate.Engine.Platform.Adverts;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Combat;
@@ -24,7 +25,12 @@ public sealed class DeathMenuTests
         Assert.NotNull(fight.Stage.Find("ReviveButton"));
         Assert.Equal(1f, fight.Stage.Clock.TimeScale);
 
+        // The revive waits for the rewarded advert, which holds the game while it shows.
         fight.Game.Click("ReviveButton");
+        Assert.NotNull(fight.Stage.Find("AdvertCard"));
+        Assert.Equal(0f, fight.Stage.Clock.TimeScale);
+        Assert.True(fight.RunUntil(() => fight.Stage.Find("AdvertCard") is null, LocalAdvertClient.CardSeconds + 0.5));
+        Assert.Equal(1f, fight.Stage.Clock.TimeScale);
         Assert.Null(fight.Stage.Find("DeathMenu"));
         Assert.True(fight.RunUntil(() => fight.Combat.playerKnocks == HeroKnock.None, 1.5));
         Assert.True(fight.Combat.healthAmount > 0);

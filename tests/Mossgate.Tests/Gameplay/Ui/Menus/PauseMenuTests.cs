@@ -30,7 +30,7 @@ public sealed class PauseMenuTests
         float seconds = clock.seconds;
         game.RunFor(1.0);
         Assert.Equal(seconds, clock.seconds);
-        Assert.False(game.Stage.Find("SkillsButton")!.Get<UiButton>()!.Interactable);
+        Assert.True(game.Stage.Find("SkillsButton")!.Get<UiButton>()!.Interactable);
 
         game.Tap(Key.Escape);
         Assert.False(menu.GameIsPaused);
