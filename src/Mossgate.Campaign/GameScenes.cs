@@ -14,6 +14,7 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
+        stage.Scenes.Register(SentinelsScene.SceneName, SentinelsScene.Build);
         ComicsScreen.Register(stage.Scenes);
     }
 }

@@ -84,6 +84,7 @@ public sealed partial class PlayerCombat
         attackArea = centre;
         strikeRange = radius;
         Query(centre, radius);
+        HitModularEnemies();
 
         // Every collider found hands the hit to each enemy kind its object carries, once those kinds exist.
         if (centre is not null)
