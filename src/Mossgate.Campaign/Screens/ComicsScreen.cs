@@ -33,8 +33,7 @@ public static class ComicsScreen
     public static Comic Build(Stage stage, ComicSettings settings, string nextScene)
     {
         Comic comic = ComicTemplate.Create(stage, settings);
-        // Until the levels are built, the developer scene stands in for them, as it does at the title.
-        comic.Skip.Clicked += () => Loader.Load(stage, stage.Scenes.Contains(nextScene) ? nextScene : SceneNames.Playground);
+        comic.Skip.Clicked += () => Loader.Load(stage, nextScene);
         comic.Canvas.Add(new ComicsScreenFocus { comic = comic });
         comic.Canvas.Add(new UiScreen { CancelButton = comic.Skip });
         return comic;
