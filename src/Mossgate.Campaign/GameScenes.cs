@@ -16,6 +16,7 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
         stage.Scenes.Register(SentinelsScene.SceneName, SentinelsScene.Build);
+        stage.Scenes.Register(PrototypesScene.SceneName, PrototypesScene.Build);
         ComicsScreen.Register(stage.Scenes);
         CampaignLevels.Register(stage.Scenes);
     }

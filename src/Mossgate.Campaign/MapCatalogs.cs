@@ -13,6 +13,7 @@ public static class MapCatalogs
         PlaygroundScene.MapName => PlaygroundScene.Catalog(),
         ArenaScene.MapName => ArenaScene.Catalog(),
         SentinelsScene.MapName => SentinelsScene.Catalog(),
+        PrototypesScene.MapName => PrototypesScene.Catalog(),
         _ when LevelNumber(mapName) is int n => CampaignMapObjects.For(n),
         _ => null,
     };

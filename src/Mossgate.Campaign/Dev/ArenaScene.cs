@@ -25,6 +25,7 @@ public static class ArenaScene
         LevelBuilder.Build(stage, MapName, Catalog());
         stage.Create(EnemyManagerName).Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
+        ArenaDevTools.Build(stage);
 
         // The raider's hit and spawn effects come from here; an empty kind shows no effect.
         ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
