@@ -100,7 +100,7 @@ public static class PrototypesScene
             player = hero,
             playerTransform = hero?.Transform,
             attackRange = DrivenAttackRange,
-            choosenCombat = EnemyCombat.ChoosenCombat.DefensiveCombat,
+            choosenCombat = EnemyCombat.ChoosenCombat.ChaseCombat,
         });
         return raider;
     }

@@ -7,6 +7,8 @@ namespace Mossgate.Gameplay.Core.DevTools;
 /// <summary>A frame-rate label: the number changes every <see cref="refresh"/> seconds, the text is written every frame.</summary>
 public sealed class FrameRateScreen : Component
 {
+    private const float CutTolerance = 0.001f;
+
     public float timer;
     public float refresh = 0.5f;
     public float avgFramerate;
@@ -29,7 +31,8 @@ public sealed class FrameRateScreen : Component
 
         if (timer <= 0f)
         {
-            avgFramerate = (int)(1f / dt);
+            // A hair over the cut: a frame of exactly 1/60 s is a hair longer in single precision.
+            avgFramerate = (int)((1f / dt) + CutTolerance);
         }
 
         m_Text!.Text = string.Format(CultureInfo.InvariantCulture, display, avgFramerate);
