@@ -17,6 +17,8 @@ public static class GameScenes
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
         stage.Scenes.Register(SentinelsScene.SceneName, SentinelsScene.Build);
         stage.Scenes.Register(PrototypesScene.SceneName, PrototypesScene.Build);
+        stage.Scenes.Register(StoreDemoScene.SceneName, StoreDemoScene.BuildFirst);
+        stage.Scenes.Register(StoreDemoScene.SecondSceneName, StoreDemoScene.BuildSecond);
         ComicsScreen.Register(stage.Scenes);
         CampaignLevels.Register(stage.Scenes);
     }

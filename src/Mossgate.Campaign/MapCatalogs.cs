@@ -14,6 +14,7 @@ public static class MapCatalogs
         ArenaScene.MapName => ArenaScene.Catalog(),
         SentinelsScene.MapName => SentinelsScene.Catalog(),
         PrototypesScene.MapName => PrototypesScene.Catalog(),
+        StoreDemoScene.MapName or StoreDemoScene.SecondMapName => StoreDemoScene.Catalog(),
         _ when LevelNumber(mapName) is int n => CampaignMapObjects.For(n),
         _ => null,
     };
