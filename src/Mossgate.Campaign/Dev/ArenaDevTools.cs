@@ -16,7 +16,8 @@ namespace Mossgate.Campaign.Dev;
 
 /// <summary>
 /// The developer's tools over the Arena: the log switch, a frame-rate label, a menu that makes the hero
-/// invulnerable, swaps the aim mode and shows the enemies' ranges, and the range markers on each enemy.
+/// invulnerable, swaps the aim mode, shows the enemies' ranges and switches their invulnerability and fighting,
+/// and the range markers on each enemy.
 /// </summary>
 public static class ArenaDevTools
 {
@@ -27,6 +28,8 @@ public static class ArenaDevTools
     public const string ImmortalButtonName = "ImmortalHeroButton";
     public const string AimButtonName = "AimTypeButton";
     public const string AreasButtonName = "EnemyAreasButton";
+    public const string ImmortalEnemiesButtonName = "ImmortalEnemiesButton";
+    public const string EnemiesFightButtonName = "EnemiesFightButton";
     public const string MarkersName = "AreaMarkers";
 
     public const int CanvasOrder = 20;
@@ -60,7 +63,7 @@ public static class ArenaDevTools
         SceneObject? hero = stage.Find(HeroTemplate.ObjectName);
         SceneObject? combat = stage.Find(HeroTemplate.CombatName);
         ui.TextSize = 24f;
-        UiImage panel = ui.Panel(canvas.Object, MenuName, UiAnchor.Right, new Vector2(-190, 120), new Vector2(340, 250));
+        UiImage panel = ui.Panel(canvas.Object, MenuName, UiAnchor.Right, new Vector2(-30, 60), new Vector2(340, 370));
         DebugMenu menu = panel.Object.Add(new DebugMenu
         {
             player = hero,
@@ -75,6 +78,8 @@ public static class ArenaDevTools
             ui.Button(panel.Object, ImmortalButtonName, "Invulnerable hero", UiAnchor.Top, new Vector2(0, -82), new Vector2(300, 48), menu.TriggerImortalPlayer),
             ui.Button(panel.Object, AimButtonName, "Switch aim mode", UiAnchor.Top, new Vector2(0, -140), new Vector2(300, 48), menu.TriggerAimType),
             ui.Button(panel.Object, AreasButtonName, "Enemy ranges", UiAnchor.Top, new Vector2(0, -198), new Vector2(300, 48), menu._TriggerAllEnemiesGizmos),
+            ui.Button(panel.Object, ImmortalEnemiesButtonName, "Invulnerable enemies", UiAnchor.Top, new Vector2(0, -256), new Vector2(300, 48), menu._TriggerAllImortalEnemies),
+            ui.Button(panel.Object, EnemiesFightButtonName, "Enemies fight", UiAnchor.Top, new Vector2(0, -314), new Vector2(300, 48), menu._TriggerAllEnemiesAttack),
         ];
 
         // The keys move the hero here, so the menu answers to the mouse alone.

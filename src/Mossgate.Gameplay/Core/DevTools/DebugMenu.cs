@@ -6,7 +6,7 @@ using Mossgate.Gameplay.Player.Targeting;
 
 namespace Mossgate.Gameplay.Core.DevTools;
 
-/// <summary>The developer menu's handlers: the hero's invulnerability, the aim mode, and the enemies' markers.</summary>
+/// <summary>The developer menu's handlers: the hero's invulnerability, the aim mode, and the enemies' switches and markers.</summary>
 public sealed class DebugMenu : Component
 {
     public SceneObject? player;
@@ -29,12 +29,22 @@ public sealed class DebugMenu : Component
         };
     }
 
-    public void _TriggerAllEnemiesGizmos()
+    public void _TriggerAllImortalEnemies() => EachEnemy(d => d.TriggerAllImortalEnemies());
+
+    public void _TriggerAllEnemiesGizmos() => EachEnemy(d => d.TriggerGizmos());
+
+    public void _TriggerAllEnemiesAttack() => EachEnemy(d => d.TriggerEnemiesAttack());
+
+    /// <summary>The level's enemies in the targeting's order; one without a developer handle is passed over.</summary>
+    private void EachEnemy(Action<EnemiesDebug> toggle)
     {
         _enemiesScene = _targetScript!.enemiesScene;
         foreach (SceneObject enemy in _enemiesScene)
         {
-            enemy.Get<EnemiesDebug>()?.TriggerGizmos();
+            if (enemy.Get<EnemiesDebug>() is { } handle)
+            {
+                toggle(handle);
+            }
         }
     }
 }

@@ -80,8 +80,7 @@ public sealed partial class EnemyCombat : Component
     /// <summary>The weighted draw; fills <see cref="cumulativeProbability"/> afresh.</summary>
     public int GetItemByProbability(List<float> probability)
     {
-        WeightedChoice.MakeCumulative(cumulativeProbability, probability, Log);
-        return WeightedChoice.Pick(cumulativeProbability, Random.Range(WeightedChoice.DrawMin, WeightedChoice.DrawMaxExclusive));
+        return WeightedDraw.GetItemByProbability(probability, cumulativeProbability, Random, Log);
     }
 
     protected override void OnCreated()

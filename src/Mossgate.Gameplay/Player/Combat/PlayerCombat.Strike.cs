@@ -93,7 +93,6 @@ public sealed partial class PlayerCombat
         attackArea = centre;
         strikeRange = radius;
         Query(centre, radius);
-        HitModularEnemies();
 
         // Every collider found hands the hit to each enemy kind its object carries; each reads the blow itself.
         foreach (Collider c in enemiesToDamage)
@@ -108,6 +107,7 @@ public sealed partial class PlayerCombat
             }
         }
 
+        HitModularEnemies();
         if (centre is not null)
         {
             playerInteractionScript?.HitInteraction(centre.Position, radius);

@@ -69,13 +69,13 @@ public sealed class CombatStateController : Component
     public void MakeCumulativeProbability(List<float> probability)
     {
         cumulativeProbability = [];
-        WeightedChoice.MakeCumulative(cumulativeProbability, probability, Log);
+        WeightedDraw.MakeCumulativeProbability(probability, cumulativeProbability, Log);
     }
 
     public int GetItemByProbability(List<float> probability)
     {
-        MakeCumulativeProbability(probability);
-        return WeightedChoice.Pick(cumulativeProbability, Random.Range(WeightedChoice.DrawMin, WeightedChoice.DrawMaxExclusive));
+        cumulativeProbability = [];
+        return WeightedDraw.GetItemByProbability(probability, cumulativeProbability, Random, Log);
     }
 
     public void SetInCombat(bool p) => inCombat = p;

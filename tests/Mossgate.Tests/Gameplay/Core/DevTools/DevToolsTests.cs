@@ -3,6 +3,7 @@ using Mossgate.Engine.Input;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core.DevTools;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Tests.Gameplay.Enemies;
 
 namespace Mossgate.Tests.Gameplay.Core.DevTools;
@@ -10,7 +11,7 @@ namespace Mossgate.Tests.Gameplay.Core.DevTools;
 public sealed class DevToolsTests
 {
     [Fact]
-    public void TheArenaMenuMakesTheHeroInvulnerableAndShowsOnlyMarkedEnemiesRanges()
+    public void TheArenaMenuSwitchesTheHeroAndTheMarkedEnemiesAndPassesOverTheRest()
     {
         using var arena = new ArenaGame();
         arena.Stage.RunFrame();
@@ -27,6 +28,12 @@ public sealed class DevToolsTests
         Assert.True(markers.ActiveSelf);
         arena.Game.Click(ArenaDevTools.AreasButtonName);
         Assert.False(markers.ActiveSelf);
+
+        EnemyACombat raider = arena.Raider.Get<EnemyACombat>()!;
+        (bool immortal, bool fights) = (raider.EnemyIMORTAL, raider.canFight);
+        arena.Game.Click(ArenaDevTools.ImmortalEnemiesButtonName);
+        arena.Game.Click(ArenaDevTools.EnemiesFightButtonName);
+        Assert.Equal((!immortal, !fights), (raider.EnemyIMORTAL, raider.canFight));
     }
 
     [Theory]
