@@ -7,6 +7,7 @@ using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -40,6 +41,9 @@ public static class ArenaScene
 
         // The enemies' drops and their coin effects.
         LootTemplates.EnsurePools(stage);
+
+        // The enemies' summoning, hit, block and arrow effects.
+        EnemyEffectTemplates.EnsurePools(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
@@ -81,6 +85,9 @@ public static class ArenaScene
     {
         Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
         SceneObject knight = KnightTemplate.Template.Create(stage, home);
+
+        // The Arena has no enemy pool: a fallen knight stays where it fell.
+        knight.Get<EnemyBCombat>()!.desactivateCorpse = false;
         EnemyAi ai = knight.Get<EnemyAi>()!;
         ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
         ai.patrolPointA = home;

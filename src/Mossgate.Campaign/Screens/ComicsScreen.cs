@@ -16,16 +16,7 @@ public static class ComicsScreen
 
     public const string OpeningNextScene = "Level1";
 
-    public static readonly ComicSettings Opening = new()
-    {
-        Comic = "opening",
-        PageSeconds = 4f,
-        CaptionSeconds = 1.5f,
-        TiltUpPages = [1],
-        Music = "music/title",
-        PageSound = "sounds/cinematicsClick",
-        EndMusic = true,
-    };
+    public static readonly ComicSettings Opening = Comics.Opening;
 
     public static void Register(SceneCatalog scenes) => scenes.Register(OpeningScene, stage => Build(stage, Opening, OpeningNextScene));
 

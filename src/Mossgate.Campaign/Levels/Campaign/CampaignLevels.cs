@@ -4,8 +4,10 @@ using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Campaign.Templates.World;
+using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Engine.Particles;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Levels.Campaign;
@@ -38,6 +40,8 @@ public static class CampaignLevels
         string name = Name(number);
         LevelLook look = LevelLook.Of(number);
         EnemyWorld.Build(stage);
+        stage.Create(SceneController.ObjectName).Add<SceneController>();
+        ScreenFadeTemplate.Template.Create(stage, Vector2.Zero);
         LevelScene level = LevelBuilder.Build(stage, name, CampaignMapObjects.For(number));
         Vector2 start = stage.Find(PlayerMovementTopDown2D.StartPositionName)?.Position
             ?? throw new InvalidDataException($"{name}.tmx: the map has no StartPosition.");

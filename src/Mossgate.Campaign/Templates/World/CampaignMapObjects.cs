@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
@@ -23,6 +24,7 @@ public static class CampaignMapObjects
             .Add("StartPosition", (s, o, _) => StartPosition(s, o))
             .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
         PropTemplates.AddTo(catalog);
+        CinematicMapObjects.AddTo(catalog);
         return catalog;
     }
 
