@@ -7,8 +7,6 @@ using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core.DevTools;
-using Mossgate.Gameplay.Core.Pools;
-using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Melee;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Targeting;
@@ -40,20 +38,11 @@ public static class PrototypesScene
     {
         var invoker = stage.Create(EventInvokerName).Add<EventInvoker>();
         var built = new Built(invoker);
+        EnemyWorld.Build(stage);
         LevelBuilder.Build(stage, MapName, Catalog(built));
-        stage.Create(EnemiesManagerName).Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
         stage.Create(ClockName).Add(new TimeAndSpaceManager { initTime = ClockStartHour, speed = ClockSpeed });
-
-        // The raiders' spawn and hit effects come from here; an empty kind shows no effect.
-        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
-        if (projectiles.Object.Get<EffectsPooling>() is null)
-        {
-            projectiles.Object.Add<EffectsPooling>();
-        }
     }
-
-    public const string EnemiesManagerName = PoolObjects.EnemyManager;
 
     /// <summary>The map object types the Prototypes map may use.</summary>
     public static MapObjectCatalog Catalog() => Catalog(new Built(null));

@@ -111,7 +111,7 @@ public sealed class RandomInputTests
             game.ReleaseMouse(PointerButton.Right);
             mouseHeld = false;
             CloseWhatIsOpen(game, scene);
-            AssertTheHeroWalks(game, $"{scene}, seed {seed}, after {(stretch + 1) * 10} s (trail {string.Join(" ", trail)})");
+            AssertTheHeroWalks(game, scene, $"{scene}, seed {seed}, after {(stretch + 1) * 10} s (trail {string.Join(" ", trail)})");
         }
 
         game.Log.AssertNoErrors();
@@ -129,11 +129,7 @@ public sealed class RandomInputTests
                 continue;
             }
 
-            if (Visible(game, "ReviveButton"))
-            {
-                game.Click("ReviveButton");
-            }
-            else if (Visible(game, "RestartFromCheckpointButton"))
+            if (Visible(game, "RestartFromCheckpointButton"))
             {
                 game.Click("RestartFromCheckpointButton");
             }
@@ -164,24 +160,33 @@ public sealed class RandomInputTests
         }
     }
 
-    private static void AssertTheHeroWalks(TestGame game, string when)
+    /// <summary>The hero answers the keys; enemies may kill it while it tries, and then it gets up and tries again.</summary>
+    private static void AssertTheHeroWalks(TestGame game, string scene, string when)
     {
-        SceneObject hero = Hero(game) ?? throw new Xunit.Sdk.XunitException($"{when}: there is no hero in {game.Stage.CurrentScene}");
-        var movement = hero.Get<PlayerMovementTopDown2D>()!;
-        Assert.True(Walking(movement.playerState) && hero.Get<PlayerInput>()!.canGetInput,
-            $"{when}: the hero is {movement.playerState}, input {(hero.Get<PlayerInput>()!.canGetInput ? "on" : "off")}");
-        Assert.True(float.IsFinite(hero.Position.X) && float.IsFinite(hero.Position.Y), $"{when}: the hero is at {hero.Position}");
-        float best = 0f;
-        foreach (Key key in new[] { Key.D, Key.A, Key.W, Key.S })
+        for (int attempt = 0; ; attempt++)
         {
-            Vector2 from = hero.Position;
-            game.Hold(key, 0.4);
-            best = Math.Max(best, (hero.Position - from).Length());
-        }
+            SceneObject hero = Hero(game) ?? throw new Xunit.Sdk.XunitException($"{when}: there is no hero in {game.Stage.CurrentScene}");
+            var movement = hero.Get<PlayerMovementTopDown2D>()!;
+            Assert.True(Walking(movement.playerState) && hero.Get<PlayerInput>()!.canGetInput,
+                $"{when}: the hero is {movement.playerState}, input {(hero.Get<PlayerInput>()!.canGetInput ? "on" : "off")}");
+            Assert.True(float.IsFinite(hero.Position.X) && float.IsFinite(hero.Position.Y), $"{when}: the hero is at {hero.Position}");
+            float best = 0f;
+            foreach (Key key in new[] { Key.D, Key.A, Key.W, Key.S })
+            {
+                Vector2 from = hero.Position;
+                game.Hold(key, 0.4);
+                best = Math.Max(best, (hero.Position - from).Length());
+            }
 
-        var touching = new List<Mossgate.Engine.Physics.Collider>();
-        Mossgate.Engine.Physics.PhysicsWorld.For(game.Stage).OverlapCircle(hero.Position, 0.34f, Mossgate.Engine.Physics.PhysicsWorld.AllLayers, touching, includeTriggers: false);
-        Assert.True(best > 0.5f, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, scene {game.Stage.CurrentScene}, open: {string.Join(", ", OpenPanels(game))}, overlapping {string.Join(", ", touching.Select(c => c.Object.Name + "/" + c.GetType().Name))}");
+            if (best > 0.5f)
+            {
+                return;
+            }
+
+            bool died = Visible(game, "DeathMenu") || movement.playerState == State.HeroDead;
+            Assert.True(died && attempt < 3, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, open: {string.Join(", ", OpenPanels(game))}");
+            CloseWhatIsOpen(game, scene);
+        }
     }
 
     private static IEnumerable<string> OpenPanels(TestGame game) =>
