@@ -16,6 +16,10 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
         stage.Scenes.Register(GalleryScene.SceneName, GalleryScene.Build);
+        stage.Scenes.Register(SentinelsScene.SceneName, SentinelsScene.Build);
+        stage.Scenes.Register(PrototypesScene.SceneName, PrototypesScene.Build);
+        stage.Scenes.Register(StoreDemoScene.SceneName, StoreDemoScene.BuildFirst);
+        stage.Scenes.Register(StoreDemoScene.SecondSceneName, StoreDemoScene.BuildSecond);
         ComicsScreen.Register(stage.Scenes);
         CampaignLevels.Register(stage.Scenes);
     }

@@ -13,6 +13,9 @@ public static class MapCatalogs
         PlaygroundScene.MapName => PlaygroundScene.Catalog(),
         ArenaScene.MapName => ArenaScene.Catalog(),
         GalleryScene.MapName => GalleryScene.Catalog(),
+        SentinelsScene.MapName => SentinelsScene.Catalog(),
+        PrototypesScene.MapName => PrototypesScene.Catalog(),
+        StoreDemoScene.MapName or StoreDemoScene.SecondMapName => StoreDemoScene.Catalog(),
         _ when LevelNumber(mapName) is int n => CampaignMapObjects.For(n),
         _ => null,
     };

@@ -35,6 +35,7 @@ public static class ArenaScene
         EnemyWorld.Build(stage);
         LevelBuilder.Build(stage, MapName, Catalog());
         MenusTemplate.Build(stage, SceneName);
+        ArenaDevTools.Build(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>

@@ -143,6 +143,7 @@ internal sealed class GameWindowHost : Game
         }
 
         int due = stepper.Advance(gameTime.ElapsedGameTime.TotalSeconds);
+        plan.Stage.Clock.ReportDrawInterval(gameTime.ElapsedGameTime.TotalSeconds);
         if (plan.Options.Frames is int limit)
         {
             due = (int)Math.Min(due, limit - framesRun);

@@ -38,11 +38,29 @@ public sealed class Clock
     /// <summary>How far drawing is between the last two physics steps, 0..1.</summary>
     public float StepAlpha => Math.Clamp(StepAccumulator / StepSeconds, 0f, 1f);
 
+    /// <summary>
+    /// Real seconds between drawn frames, smoothed over the last few dozen; the host reports them, and a run
+    /// without a host reads one frame's length.
+    /// </summary>
+    public float SmoothDeltaTime { get; private set; } = FrameSeconds;
+
+    /// <summary>Each report moves the smoothed time this share of the way to the new interval.</summary>
+    public const float SmoothingShare = 0.05f;
+
     /// <summary>Multiplies the passing of game time; 0 holds routines, timers and physics.</summary>
     public float TimeScale
     {
         get => timeScale;
         set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    /// <summary>The host's real time since its last draw.</summary>
+    public void ReportDrawInterval(double realSeconds)
+    {
+        if (double.IsFinite(realSeconds) && realSeconds > 0)
+        {
+            SmoothDeltaTime += ((float)realSeconds - SmoothDeltaTime) * SmoothingShare;
+        }
     }
 
     internal void BeginFrame()

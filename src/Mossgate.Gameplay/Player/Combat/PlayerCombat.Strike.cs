@@ -127,6 +127,7 @@ public sealed partial class PlayerCombat
             }
         }
 
+        HitModularEnemies();
         if (centre is not null)
         {
             playerInteractionScript?.HitInteraction(centre.Position, radius);
