@@ -111,6 +111,7 @@ public sealed class KnightGuardTests
 
         Assert.Contains(knight.knocks, after);
         Assert.Equal(health - (game.Combat._attackPower * share), knight.enemyHp, 0.01f);
+        Assert.False(knight.enemyAiScript!.gotHit);
     }
 
     [Fact]
