@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Dev;
+using Mossgate.Campaign.Levels.Campaign;
 using Mossgate.Campaign.Screens;
 using Mossgate.Engine.Scenes;
 
@@ -15,5 +16,6 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
         ComicsScreen.Register(stage.Scenes);
+        CampaignLevels.Register(stage.Scenes);
     }
 }
