@@ -30,6 +30,11 @@ public sealed partial class EnemyBCombat
         {
             OnKnock();
         }
+        else
+        {
+            // A blow that set no knock is spent as well; left standing it would be taken again every step.
+            Ai.gotHit = false;
+        }
 
         if (hitedTimes > 0)
         {

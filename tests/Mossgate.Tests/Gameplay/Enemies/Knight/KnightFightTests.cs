@@ -97,6 +97,25 @@ public sealed class KnightFightTests
         Assert.False(KnightGame.AnimatorOf(knight).GetBool("StayBack"));
     }
 
+    [Fact]
+    public void A_pooled_hit_spark_plays_again_from_its_start_each_time_it_is_shown()
+    {
+        using var game = new KnightGame();
+        var effects = Mossgate.Gameplay.Core.Pools.EffectsPooling.In(game.Stage)!;
+        var spark = effects.GetObject("hitFx1")!;
+        spark.SetActive(true);
+        game.Stage.RunFor(0.7);
+        var animator = spark.Get<Mossgate.Engine.Animation.Animator>()!;
+        Assert.Equal("HitParticles", animator.CurrentStateName);
+        Assert.True(animator.StateTime > 0.5);
+        effects.ReturnObject(spark, "hitFx1");
+
+        Assert.Same(spark, effects.GetObject("hitFx1"));
+        spark.SetActive(true);
+        game.Stage.RunFrame();
+        Assert.True(animator.StateTime < 0.1, $"{animator.CurrentStateName} at {animator.StateTime}");
+    }
+
     [Theory]
     [InlineData(1UL)]
     [InlineData(2UL)]

@@ -25,6 +25,7 @@ public sealed class KnightGuardTests
         Assert.Equal(KnightTemplateGuard - 1, knight.defense);
         Assert.Equal(health - (power * 0.25f), knight.enemyHp, 0.01f);
         Assert.True(game.Game.RunUntil(() => KnightGame.AnimatorOf(knight).IsInState("Blocking"), within: 0.2));
+        Assert.True(game.Stage.Find("blockFx")?.ActiveSelf, "no spark off the shield");
 
         game.Stage.RunFor(0.3);
         game.Strike(knight);
@@ -70,6 +71,8 @@ public sealed class KnightGuardTests
 
         game.Strike(knight);
         Assert.Contains(knight.knocks, new[] { 12, 13 });
+        Assert.True(game.Stage.Find("hitFx1")?.ActiveSelf, "no hit spark");
+        Assert.Equal(KnightGame.RendererOf(knight).damageColor, KnightGame.RendererOf(knight).enemySprite!.Color);
         Assert.Equal(health - game.Combat._attackPower, knight.enemyHp, 0.01f);
         Assert.Equal(CombatState.Knocked, knight.combatState);
 
@@ -111,6 +114,7 @@ public sealed class KnightGuardTests
 
         Assert.Contains(knight.knocks, after);
         Assert.Equal(health - (game.Combat._attackPower * share), knight.enemyHp, 0.01f);
+        Assert.False(knight.enemyAiScript!.gotHit);
     }
 
     [Fact]

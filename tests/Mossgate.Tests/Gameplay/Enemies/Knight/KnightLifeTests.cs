@@ -172,6 +172,30 @@ public sealed class KnightLifeTests
     }
 
     [Fact]
+    public void A_pooled_knight_goes_back_to_its_pool_after_its_death_and_comes_out_fresh()
+    {
+        using var game = new KnightGame();
+        var pool = Mossgate.Gameplay.Core.Pools.EnemiesPooling.In(game.Stage)!;
+        game.Stage.RunFrame();
+        SceneObject taken = pool.GetObject(PoolKey)!;
+        EnemyBCombat knight = taken.Get<EnemyBCombat>()!;
+        taken.Position = KnightGame.HeroSpot + new Vector2(4f, 0f);
+        taken.SetActive(true);
+        game.Targeting.AddEnemiesToTargeting(taken);
+        Assert.True(game.Game.RunUntil(() => knight.enemyAiScript!.spawnDone, within: 5));
+
+        knight.TakeDamage(knight.enemyHp + 1f);
+        game.Stage.RunFor(4.9);
+        Assert.True(taken.ActiveSelf);
+        game.Stage.RunFor(0.2);
+        Assert.False(taken.ActiveSelf);
+        Assert.Same(taken, pool.GetObject(PoolKey));
+        Assert.False(knight.dead);
+        Assert.Equal(knight.enemyHpMax, knight.enemyHp);
+        Assert.Equal(0, knight.knocks);
+    }
+
+    [Fact]
     public void After_the_heros_death_and_revival_it_fights_again()
     {
         using var game = new KnightGame();
