@@ -7,6 +7,7 @@ using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -21,24 +22,21 @@ public static class ArenaScene
     public const string MapName = "Arena";
     public const string EnemyManagerName = PoolObjects.EnemyManager;
 
+    /// <summary>The red raider is named apart, so that the plain one is the field's "Raider".</summary>
+    public const string RedRaiderName = "RedRaider";
+
     public static void Build(Stage stage)
     {
+        EnemyWorld.Build(stage);
         LevelBuilder.Build(stage, MapName, Catalog());
-        stage.Create(EnemyManagerName).Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
-
-        // The raider's hit and spawn effects come from here; an empty kind shows no effect.
-        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
-        if (projectiles.Object.Get<EffectsPooling>() is null)
-        {
-            projectiles.Object.Add<EffectsPooling>();
-        }
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
-        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red")
+        .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red", "shortSight")
+        .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
         .AddEncounters();
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
@@ -56,10 +54,31 @@ public static class ArenaScene
         Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
         Template kind = obj.Properties.GetBool("red") ? RaiderTemplate.Red : RaiderTemplate.Template;
         SceneObject raider = kind.Create(stage, home);
+        if (obj.Properties.GetBool("red"))
+        {
+            raider.Name = RedRaiderName;
+        }
+
         EnemyAi ai = raider.Get<EnemyAi>()!;
         ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        ai.smallSightTrigger = obj.Properties.GetBool("shortSight");
         return raider;
+    }
+
+    /// <summary>A shield knight at the polyline's first point, patrolling to its last when "patrol" is set.</summary>
+    private static SceneObject Knight(Stage stage, TiledObject obj)
+    {
+        Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
+        SceneObject knight = KnightTemplate.Template.Create(stage, home);
+
+        // The Arena has no enemy pool: a fallen knight stays where it fell.
+        knight.Get<EnemyBCombat>()!.desactivateCorpse = false;
+        EnemyAi ai = knight.Get<EnemyAi>()!;
+        ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
+        ai.patrolPointA = home;
+        ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
+        return knight;
     }
 }

@@ -9,15 +9,18 @@ using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
+using Mossgate.Gameplay.Player.Bow;
+using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Campaign.Templates.Enemies;
 
 /// <summary>
-/// A raider on the raider rig: the root with its body, path requester, state machine and combo timer; a fall box;
-/// the shadow; the figure with its renderer, voice and event relay; the bars over its head.
-/// Family A's own combat is added beside the state machine by its own part.
+/// A raider on the raider rig: the root with its body, path requester, state machine, combo timer, combat and drop;
+/// the strike pivot; the arrow boxes for head, torso and legs; a fall box; the shadow; the figure with its renderer,
+/// voice and event relay; the bars over its head. The red kind is stronger, guards longer and leaps more often.
 /// </summary>
 public static class RaiderTemplate
 {
@@ -39,6 +42,36 @@ public static class RaiderTemplate
 
     public const int GuardIcons = 3;
 
+    /// <summary>It strikes from a little nearer than the default, so its blade reaches a hero standing at that distance.</summary>
+    public const float StrikeDistance = 2f;
+
+    /// <summary>The two kinds' numbers: health, guard points, seconds per guard point, power, level, loot.</summary>
+    public sealed record Kind(
+        string Skin, string PoolKey, float Health, int Guard, float GuardSeconds, int Power, int Level,
+        float[] InReach, float[] OutOfReach, int CoinValue);
+
+    /// <summary>In reach the raider only has its combo.</summary>
+    private static readonly float[] ComboOnly = [100f];
+
+    public static readonly Kind Plain = new(Rig.DefaultSkin, EnemyACombat.PoolKey, Health: 120f, Guard: 2, GuardSeconds: 4f, Power: 8, Level: 1,
+        InReach: ComboOnly, OutOfReach: [55f, 30f, 15f], CoinValue: 25);
+
+    public static readonly Kind Strong = new(RedSkin, EnemyACombat.StrongPoolKey, Health: 200f, Guard: 3, GuardSeconds: 3f, Power: 12, Level: 2,
+        InReach: ComboOnly, OutOfReach: [40f, 30f, 30f], CoinValue: 40);
+
+    public const int PotionHealth = 20;
+    public const int Arrows = 2;
+
+    private static readonly Vector2 PivotHeight = new(0f, 0.5f);
+    private static readonly Vector2 StrikePoint = new(0.8f, 0f);
+
+    private static readonly (EnemyArrowCollision.BodyPart Part, int Damage, Vector2 Centre, Vector2 Size)[] ArrowBoxes =
+    [
+        (EnemyArrowCollision.BodyPart.Head, EnemyACombat.Head, new(0f, 1.3f), new(0.34f, 0.3f)),
+        (EnemyArrowCollision.BodyPart.Torso, EnemyACombat.Torso, new(0f, 0.85f), new(0.46f, 0.5f)),
+        (EnemyArrowCollision.BodyPart.Legs, EnemyACombat.Legs, new(0f, 0.32f), new(0.4f, 0.45f)),
+    ];
+
     private static readonly Vector2 BodyCentre = new(0f, 0.3f);
     private static readonly Vector2 FallBoxSize = new(0.3f, 0.2f);
     private static readonly Vector2 HudHeight = new(-0.5f, 1.85f);
@@ -49,12 +82,12 @@ public static class RaiderTemplate
     private static readonly Color DamagedTint = new(1f, 0.85f, 0.4f);
     private static readonly Color HealthTint = new(0.85f, 0.2f, 0.25f);
 
-    public static readonly Template Template = new(ObjectName, stage => Build(stage, Rig.DefaultSkin));
+    public static readonly Template Template = new(ObjectName, stage => Build(stage, Plain));
 
     /// <summary>The stronger red kind, on the same skeleton and clips.</summary>
-    public static readonly Template Red = new(ObjectName, stage => Build(stage, RedSkin));
+    public static readonly Template Red = new(ObjectName, stage => Build(stage, Strong));
 
-    private static SceneObject Build(Stage stage, string skin)
+    private static SceneObject Build(Stage stage, Kind kind)
     {
         SceneObject root = stage.Create(ObjectName);
         root.Tag = Layers.EnemyTag;
@@ -66,18 +99,70 @@ public static class RaiderTemplate
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
         EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, updateFactor = ReplanSeconds, updatePath = ReplanSeconds });
         combo.enemyAiScript = ai;
+        root.Add(new SpawnReaction
+        {
+            coinsReaction = true,
+            randomCoins = true,
+            coinsValue = kind.CoinValue,
+            hpValue = PotionHealth,
+            arrowAmmoReaction = true,
+            ammoValue = Arrows,
+        });
+
+        SceneObject pivot = stage.Create("AttackAxis", root);
+        pivot.Transform.LocalPosition = PivotHeight;
+        SceneObject blade = stage.Create("AttackCollider", pivot);
+        blade.Transform.LocalPosition = StrikePoint;
 
         SceneObject fall = stage.Create("FallCheck", root);
         fall.Layer = Layers.Enemies;
         BoxCollider fallBox = fall.Add(new BoxCollider { Size = FallBoxSize, IsTrigger = true });
         fallBox.Enabled = false;
-        fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
+        EnemyFalling falling = fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
 
-        Figure(stage, root, combo, skin);
+        var combat = new EnemyACombat
+        {
+            desactivateCorpse = true,
+            fallingScript = falling,
+            combatCollider = baseCollider,
+            attackAxis = pivot.Transform,
+            attackCollider = blade.Transform,
+            playerLayer = 1 << Layers.Player,
+            attackAction = [.. kind.InReach],
+            combatAction = [.. kind.OutOfReach],
+            enemyHpMax = kind.Health,
+            defense = kind.Guard,
+            defenseMax = kind.Guard,
+            defenseRecTime = kind.GuardSeconds,
+            attackPower = kind.Power,
+            enemyLV = kind.Level,
+            attackRange = StrikeDistance,
+            poolKey = kind.PoolKey,
+        };
+
+        SceneObject figure = Figure(stage, root, combo, kind.Skin);
+        combat.enemyRenderer = figure;
+        combat.rangeColliders = ArrowHitBoxes(stage, root, combat, figure.FindChild("StuckArrows")!.Transform);
+        root.Add(combat);
         return root;
     }
 
-    private static void Figure(Stage stage, SceneObject root, EnemiesComboSystem combo, string skin)
+    private static SceneObject ArrowHitBoxes(Stage stage, SceneObject root, EnemyACombat combat, Transform stuck)
+    {
+        SceneObject boxes = stage.Create("RangeColliders", root);
+        foreach ((EnemyArrowCollision.BodyPart part, int damage, Vector2 centre, Vector2 size) in ArrowBoxes)
+        {
+            SceneObject box = stage.Create(part.ToString(), boxes);
+            box.Layer = Layers.Enemies;
+            box.Transform.LocalPosition = centre;
+            box.Add(new BoxCollider { Size = size, IsTrigger = true });
+            box.Add(new EnemyArrowCollision { enmBodyPart = part, enemyGO = root, stuckArrowContainer = stuck, ArrowHitEvent = () => combat.ArrowHit(damage) });
+        }
+
+        return boxes;
+    }
+
+    private static SceneObject Figure(Stage stage, SceneObject root, EnemiesComboSystem combo, string skin)
     {
         GameContent content = GameContent.Of(stage);
         SceneObject shadow = stage.Create("Shadow", root);
@@ -102,6 +187,7 @@ public static class RaiderTemplate
             shields = guard,
             stuckArrowContainer = stage.Create("StuckArrows", figure).Transform,
         });
+        return figure;
     }
 
     private static EnemiesSounds Voice(GameContent content)

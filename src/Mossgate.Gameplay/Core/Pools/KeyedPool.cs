@@ -35,6 +35,7 @@ public abstract class KeyedPool<TKind, TRecord> : Component
         {
             SceneObject taken = record.pool[^1];
             record.pool.RemoveAt(record.pool.Count - 1);
+            OnTaking(taken, objName);
             return taken;
         }
 
@@ -43,7 +44,9 @@ public abstract class KeyedPool<TKind, TRecord> : Component
             return null;
         }
 
-        return record.prefab.Create(Stage, record.container?.Position ?? default, record.container);
+        SceneObject copy = record.prefab.Create(Stage, record.container?.Position ?? default, record.container);
+        OnTaking(copy, objName);
+        return copy;
     }
 
     /// <summary>Deactivates <paramref name="obj"/> and puts it back with its kind, unless it is already there.</summary>
@@ -87,6 +90,11 @@ public abstract class KeyedPool<TKind, TRecord> : Component
         }
 
         return null;
+    }
+
+    /// <summary>What a pool does with an object it hands out under <paramref name="objName"/>.</summary>
+    protected virtual void OnTaking(SceneObject obj, string objName)
+    {
     }
 
     /// <summary>What a pool does with an object as it comes back, after it has been deactivated.</summary>

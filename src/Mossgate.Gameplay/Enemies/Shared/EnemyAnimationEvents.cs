@@ -1,6 +1,8 @@
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
 
@@ -16,6 +18,12 @@ public sealed class EnemyAnimationEvents : Component
     public const string SpecialAttackParameter = "SpecialAttack";
 
     public EnemiesComboSystem? enemyComboScript;
+
+    /// <summary>The knight's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
+    public EnemyBCombat? enemyBCombatScript;
+
+    /// <summary>The raider's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
+    public EnemyACombat? enemyACombatScript;
     public int _comboStep;
     public bool _cancelAttackPossible;
     public int _specialAttack;
@@ -42,6 +50,13 @@ public sealed class EnemyAnimationEvents : Component
 
     public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
 
+    /// <summary>A knock clip has ended: the family's combat ends the knock.</summary>
+    public void _KnockReset()
+    {
+        enemyACombatScript?.KnockReset();
+        enemyBCombatScript?.KnockReset();
+    }
+
     public void ComboAnimation()
     {
         if (animator is null)
@@ -58,6 +73,8 @@ public sealed class EnemyAnimationEvents : Component
     protected override void OnCreated()
     {
         Singletons.Publish(this);
+        enemyBCombatScript ??= Object.GetInParent<EnemyBCombat>();
+        enemyACombatScript ??= Object.GetInParent<EnemyACombat>();
         animator = Get<Animator>();
         if (animator is null)
         {
@@ -73,6 +90,7 @@ public sealed class EnemyAnimationEvents : Component
         events.Bind(nameof(_SABegin), _SABegin);
         events.Bind(nameof(_SAComboPosible), _SAComboPosible);
         events.Bind(nameof(_SAStrikePoint), _SAStrikePoint);
+        events.Bind(nameof(_KnockReset), _KnockReset);
     }
 
     protected override void OnFrame()

@@ -3,6 +3,8 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Player.Bow;
 
@@ -16,6 +18,9 @@ public sealed class PlayerArrow : Component
 
     /// <summary>An arrow that has passed through this many bodies stops in the next one it hits.</summary>
     public const int PierceLimit = 3;
+
+    /// <summary>A body hit stops the arrow in an enemy with more health than this left.</summary>
+    public const float StopsInHealthAbove = 21f;
 
     /// <summary>The arrow's length on the bow: the pool puts it back when the arrow returns.</summary>
     public const float RestLength = 1.4f;
@@ -65,6 +70,24 @@ public sealed class PlayerArrow : Component
             if (!Object.ActiveSelf)
             {
                 return;
+            }
+        }
+
+        if (target.Get<EnemyACombat>() is { } raider)
+        {
+            enemiesHited++;
+            if (raider.enemyHp > StopsInHealthAbove && !raider.dead)
+            {
+                interacted = true;
+            }
+        }
+
+        if (target.Get<EnemyBCombat>() is { } knight)
+        {
+            enemiesHited++;
+            if (knight.enemyHp > StopsInHealthAbove && !knight.dead)
+            {
+                interacted = true;
             }
         }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Player.Combat;
 
 namespace Mossgate.Gameplay.Player.Bow;
@@ -159,8 +161,8 @@ public sealed partial class PlayerBowCombat
         arrow.Position = shootTransform?.Position ?? Transform.Position;
         arrow.Transform.Rotation = angle;
         playerArrowsAlive.Add(arrow);
+        CheckArrowAlive();
 
-        // While arrows fly, the enemies on screen switch on their arrow boxes, once the enemy kinds exist.
         Body? body = arrowRB = arrow.Get<Body>();
         body?.AddForce(FirstPush * direction);
         if (arrowAmmo > 0)
@@ -172,5 +174,21 @@ public sealed partial class PlayerBowCombat
         body?.AddForce(SecondPush * direction);
         yield return Wait.Seconds(FlightBookkeeping);
         playerArrowsAlive.Remove(arrow);
+        CheckArrowAlive();
+    }
+
+    /// <summary>While arrows fly, the enemies on screen switch on their arrow boxes.</summary>
+    public void CheckArrowAlive()
+    {
+        if (playerArrowsAlive.Count == 0 || targetingScript is null)
+        {
+            return;
+        }
+
+        foreach (SceneObject enemy in targetingScript.enemiesView)
+        {
+            enemy.Get<EnemyACombat>()?.EnableRangeColliders();
+            enemy.Get<EnemyBCombat>()?.EnableRangeColliders();
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.Player.Combat;
@@ -6,6 +8,10 @@ namespace Mossgate.Gameplay.Player.Combat;
 public sealed partial class PlayerCombat
 {
     public const int MaxComboStep = 4;
+
+    /// <summary>The grab attack's kind of blow, and how near a knocked-out enemy must be to be grabbed.</summary>
+    public const int GrabSpecial = 7;
+    public const float GrabDistance = 2.5f;
 
     /// <summary>Combo swings 1..4 lunge this long (seconds) and this far each frame.</summary>
     private static readonly (float Duration, float Power)[] SwingLunges = [(0.05f, 0.4f), (0.065f, 0.4f), (0.05f, 0.4f), (0f, 0f)];
@@ -100,6 +106,11 @@ public sealed partial class PlayerCombat
             return;
         }
 
+        if (_GrabSkillLV > 0 && GrabCheck())
+        {
+            return;
+        }
+
         if (attackButtonHold)
         {
             isAttacking = true;
@@ -131,6 +142,36 @@ public sealed partial class PlayerCombat
             (float duration, float power) = SpecialLunges[specialAttack - 1];
             AttackDash(duration, power);
         }
+    }
+
+    /// <summary>A knocked-out enemy near the locked target may be grabbed; holding the button grabs it.</summary>
+    private bool GrabCheck()
+    {
+        if (_targetEnemy is { IsAlive: true } target && target.Get<EnemyAi>() is { onKnockOut: true })
+        {
+            Log.Info("Can Grab Attack");
+            if (Vector2.Distance(PlanePosition, target.Position) < GrabDistance)
+            {
+                canGrabAttack = true;
+                if (attackButtonHold)
+                {
+                    OnGrabAttack();
+                }
+
+                CheckCombatState();
+                return true;
+            }
+        }
+
+        canGrabAttack = false;
+        return false;
+    }
+
+    public void OnGrabAttack()
+    {
+        grabAttacking = true;
+        Log.Info("GabbingAttack");
+        specialAttack = GrabSpecial;
     }
 
     /// <summary>Holding after swing k asks for special k + 1; a lower skill gives special 1, no skill none.</summary>

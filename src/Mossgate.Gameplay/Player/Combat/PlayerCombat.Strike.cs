@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Ai;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -39,8 +40,16 @@ public sealed partial class PlayerCombat
         attackArea = targetingSystemScript?.attackCollider;
         Query(attackArea, strikeRange);
 
-        // Each creature, state-machine enemy and archer or troll found here takes its pre-strike hit once the
-        // enemy kinds exist; the shield-bash sound goes with each.
+        // Each state-machine enemy found here takes the bash, with the shield-bash sound.
+        foreach (Collider c in enemiesToDamage)
+        {
+            if (c.Object.Get<EnemyAi>() is { } ai)
+            {
+                ai.GetHit();
+                playerSoundsScript?.PlaySpecialAttack(2);
+            }
+        }
+
         specialAttack = 2;
         preStrikeOn = false;
     }
@@ -85,7 +94,19 @@ public sealed partial class PlayerCombat
         strikeRange = radius;
         Query(centre, radius);
 
-        // Every collider found hands the hit to each enemy kind its object carries, once those kinds exist.
+        // Every collider found hands the hit to each enemy kind its object carries; each reads the blow itself.
+        foreach (Collider c in enemiesToDamage)
+        {
+            if (c.Object.Get<EnemyAi>() is { } ai)
+            {
+                ai.GetHit();
+                if (specialAttack == 1)
+                {
+                    playerSoundsScript?.PlaySpecialAttack(1);
+                }
+            }
+        }
+
         if (centre is not null)
         {
             playerInteractionScript?.HitInteraction(centre.Position, radius);

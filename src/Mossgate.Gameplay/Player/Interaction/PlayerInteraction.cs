@@ -1,9 +1,16 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Presentation;
+using Mossgate.Gameplay.Ui.Hud;
+using Mossgate.Gameplay.World.Collectables;
+using Mossgate.Gameplay.World.Interactables;
+using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Gameplay.Player.Interaction;
 
@@ -17,6 +24,12 @@ public sealed class PlayerInteraction : Component
     public const string SpikesTag = "Spikes";
     public const string HurtTag = "Hurt";
     public const string CinematicTag = "Cinematic";
+    public const string CollectableTag = "Collectable";
+    public const string KeyTag = "Key";
+    public const string HealthUpgradeTag = "HealthUpgrade";
+
+    /// <summary>A coin's sparkle shows this long over the hero.</summary>
+    public const float CoinEffectSeconds = 3f;
 
     /// <summary>A hurt zone hurts at the first touch, then once every this many seconds of contact.</summary>
     public const float HurtZoneSeconds = 1.2f;
@@ -35,6 +48,17 @@ public sealed class PlayerInteraction : Component
 
     public PlayerMovementTopDown2D? playerMovementScript;
     public PlayerCombat? playerCombatScript;
+    public PlayerBowCombat? playerBowCombatScript;
+    public PlayerUi? playerUiScript;
+    public SimpleInventory? simpleInventoryScript;
+    public CollectablesPooling? collectablesPoolingScript;
+    public EffectsPooling? effectsPoolingScript;
+
+    /// <summary>Set at creation; nothing reads it.</summary>
+    public Collectable.ItemType itemGained;
+
+    /// <summary>The effect key of the last coin sparkle.</summary>
+    public string particleType = string.Empty;
 
     /// <summary>The interact button was pressed in an area and waits for the next contact step.</summary>
     public bool interactButtonTriggered;
@@ -53,6 +77,9 @@ public sealed class PlayerInteraction : Component
 
     public float timer;
 
+    /// <summary>The damage reaction of the hurt zone being touched.</summary>
+    public DamageReaction? _damageReaction;
+
     public void OnInteractButton()
     {
         if (onInteractRange)
@@ -67,6 +94,10 @@ public sealed class PlayerInteraction : Component
     {
         HitInteractables.Clear();
         Stage.Physics.OverlapCircle(rangePos, range, interactableLayers, HitInteractables);
+        foreach (Collider found in HitInteractables)
+        {
+            found.Object.Get<HitInteractable>()?.CheckHits();
+        }
     }
 
     /// <summary>One tick of hurt-zone damage; true when this tick hurts. The clock runs on over zones.</summary>
@@ -96,13 +127,34 @@ public sealed class PlayerInteraction : Component
     {
         playerMovementScript = Get<PlayerMovementTopDown2D>();
         playerCombatScript = playerCombatGO?.Get<PlayerCombat>();
+        playerBowCombatScript = playerCombatGO?.Get<PlayerBowCombat>();
+        playerUiScript = PlayerRenderer?.Get<PlayerUi>();
+        simpleInventoryScript = Get<SimpleInventory>();
+        collectablesPoolingScript = CollectablesPooling.In(Stage);
+        effectsPoolingScript = EffectsPooling.In(Stage);
+        itemGained = Collectable.ItemType.None;
         interactButtonTriggered = false;
     }
 
     protected override void OnTriggerBegan(Collider other)
     {
         SceneObject entered = other.Object;
+        if (entered.Get<Collectable>() is { } collectable)
+        {
+            Collect(collectable);
+        }
+
         PlayerMovementTopDown2D movement = playerMovementScript!;
+        if (entered.Get<Interactable>() is { } interactable && entered.Get<Collectable>() is null)
+        {
+            EnterInteractable(interactable, movement);
+        }
+
+        if (entered.Tag == HurtTag && entered.Get<DamageReaction>() is { } hurt && !movement.isDashing && !playerCombatScript!.HeroDead)
+        {
+            DamageLoop(hurt.damage);
+        }
+
         if (entered.Tag == SpikesTag && !movement.isDashing && !playerCombatScript!.HeroDead)
         {
             PlayerSounds.GetInstance(Stage)?.PassiveCombatSound(PlayerSounds.HitSound);
@@ -115,6 +167,167 @@ public sealed class PlayerInteraction : Component
             movement.playerState = PlayerMovementTopDown2D.State.Cinematic;
             movement.CheckPlayerState();
         }
+    }
+
+    protected override void OnTriggerHeld(Collider other)
+    {
+        SceneObject touched = other.Object;
+        PlayerMovementTopDown2D movement = playerMovementScript!;
+        if (touched.Get<Interactable>() is { } interactable)
+        {
+            onInteractRange = true;
+            if (interactButtonTriggered)
+            {
+                Log.Info("Interactable Stay button");
+                if (!interactable.interacted && !interactable.canInteractCombat && movement.playerState == PlayerMovementTopDown2D.State.Normal)
+                {
+                    interactable.CallReaction();
+                    if (interactable.interacted)
+                    {
+                        MobileUi?.SetAttackButton();
+                    }
+                }
+
+                interactButtonTriggered = false;
+            }
+        }
+
+        _damageReaction = touched.Get<DamageReaction>();
+        if (touched.Tag == HurtTag && _damageReaction is not null && !movement.isDashing && !playerCombatScript!.HeroDead)
+        {
+            DamageLoop(_damageReaction.damage);
+        }
+    }
+
+    protected override void OnTriggerEnded(Collider other)
+    {
+        if (other.Object.Get<Interactable>() is not null)
+        {
+            onInteractRange = false;
+            MobileUi?.SetAttackButton();
+        }
+    }
+
+    private PlayerMobileUI? MobileUi => PlayerUi.GetInstance(Stage)?.playerMobileUiScript;
+
+    private void EnterInteractable(Interactable interactable, PlayerMovementTopDown2D movement)
+    {
+        onInteractRange = true;
+        if (interactable.interacted)
+        {
+            return;
+        }
+
+        PlayerUi.GetInstance(Stage)?.CheckUiPickUpItem();
+        if (interactable.canInteractCombat)
+        {
+            interactable.CallReaction();
+        }
+        else if (movement.playerState == PlayerMovementTopDown2D.State.Normal)
+        {
+            MobileUi?.SetInteractionButton();
+        }
+        else
+        {
+            interactable.StartRoutine(interactable.ShowlockedCombat());
+        }
+    }
+
+    /// <summary>The coin sparkle's effect key by the coin's worth.</summary>
+    public static string CoinEffectKey(int value) => value switch
+    {
+        < 15 => "pickCoinSmall",
+        < 25 => "pickCoinMed",
+        _ => "pickCoinLarge",
+    };
+
+    /// <summary>Takes what a pickup gives; arrow bundles take themselves.</summary>
+    private void Collect(Collectable collectable)
+    {
+        SceneObject item = collectable.Object;
+        PlayerUi? hud = playerUiScript ?? PlayerUi.GetInstance(Stage);
+        simpleInventoryScript?.AddItem(collectable.itemType);
+        simpleInventoryScript?.AddKey(collectable.keyType);
+        hud?.CheckUiPickUpItem();
+        hud?.CheckUiState();
+        AudioManager? audio = AudioManager.GetInstance(Stage);
+        PlayerManager? levels = PlayerManager.GetInstance(Stage);
+
+        if (item.Tag == HealthUpgradeTag && levels is not null)
+        {
+            levels.AddHealthUpgrade(collectable.value);
+            levels.CheckHealthLevel();
+            hud?.CheckHealthLevel();
+            playerCombatScript?.CheckHealthLevel();
+
+            // Taken once: left lying, each step onto it would count it again.
+            item.SetActive(false);
+        }
+
+        if (item.Tag == CollectableTag)
+        {
+            collectablesPoolingScript ??= CollectablesPooling.In(Stage);
+            switch (collectable.itemType)
+            {
+                case Collectable.ItemType.Coin:
+                    if (levels is not null)
+                    {
+                        levels.coins += collectable.value;
+                    }
+
+                    audio?.PlaySound("pickUpCoin", 0);
+                    collectablesPoolingScript?.ReturnObject(item, SpawnReaction.CoinKey);
+                    hud?.OnCoinsAdded(collectable.value);
+                    StartRoutine(CoinEffect(collectable.value));
+                    break;
+                case Collectable.ItemType.Health:
+                    playerCombatScript?.Heal(collectable.value);
+                    audio?.PlaySound("pickUpHealth", 0);
+                    collectablesPoolingScript?.ReturnObject(item, SpawnReaction.HealthKey);
+                    break;
+                case Collectable.ItemType.None:
+                    if (levels is not null && levels.attackLV < PlayerManager.MaxAttackLevel)
+                    {
+                        levels.attackLV++;
+                    }
+
+                    item.SetActive(false);
+                    break;
+            }
+        }
+
+        if (item.Tag == KeyTag)
+        {
+            switch (collectable.keyType)
+            {
+                case >= Collectable.KeyType.Key1 and <= Collectable.KeyType.Key4:
+                    hud?.ShowKeysUI(collectable.keyType - Collectable.KeyType.Key1);
+                    break;
+                case >= Collectable.KeyType.KeyObject1 and <= Collectable.KeyType.KeyObject3:
+                    hud?.ShowObjectKeysUI(collectable.keyType - Collectable.KeyType.KeyObject1);
+                    break;
+            }
+
+            item.SetActive(false);
+            audio?.PlaySound("pickUpKey", 0);
+        }
+    }
+
+    private IEnumerator<Wait> CoinEffect(int value)
+    {
+        string key = CoinEffectKey(value);
+        particleType = key;
+        effectsPoolingScript ??= EffectsPooling.In(Stage);
+        SceneObject? effect = effectsPoolingScript?.GetObject(key);
+        if (effect is null)
+        {
+            yield break;
+        }
+
+        effect.SetActive(true);
+        effect.Position = Transform.Position + new Vector2(0f, 1f);
+        yield return Wait.Seconds(CoinEffectSeconds);
+        effectsPoolingScript!.ReturnObject(effect, key);
     }
 
     private IEnumerator<Wait> KnockbackRoutine(float duration, float power, Vector2 direction)

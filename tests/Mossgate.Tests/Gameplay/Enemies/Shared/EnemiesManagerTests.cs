@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Camera;
 
@@ -12,9 +13,11 @@ public sealed class EnemiesManagerTests
     {
         using var arena = new ArenaGame();
         EnemiesManager manager = EnemiesManager.GetInstance(arena.Stage)!;
-        arena.PlaceRaider(new Vector2(5f, 8f));
-        arena.PlaceRaider(new Vector2(5f, 10f));
-        arena.PlaceRaider(new Vector2(5f, 6f));
+        // A standing crowd: the raiders' own attacks would switch the collisions back as they end.
+        foreach (Vector2 at in new Vector2[] { new(5f, 8f), new(5f, 10f), new(5f, 6f) })
+        {
+            arena.PlaceRaider(at).Get<EnemyACombat>()!.Enabled = false;
+        }
 
         var seen = new List<bool>();
         for (int i = 0; i < 3; i++)

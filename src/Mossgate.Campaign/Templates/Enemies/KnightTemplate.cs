@@ -1,0 +1,231 @@
+using System.Numerics;
+using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Templates.Player;
+using Mossgate.Engine.Animation;
+using Mossgate.Engine.Audio;
+using Mossgate.Engine.Navigation;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Shared;
+using Mossgate.Gameplay.Enemies.Shared.Rendering;
+using Mossgate.Gameplay.Player.Bow;
+using Mossgate.Gameplay.World.Collectables;
+
+namespace Mossgate.Campaign.Templates.Enemies;
+
+/// <summary>
+/// A shield knight on the knight rig: the root with its body, path requester, state machine, combo timer, combat
+/// and drop; the strike pivot; the arrow boxes for head, torso and legs; a fall box; the shadow; the figure with its
+/// renderer, voice and event relay; the bar and guard icons over its head.
+/// </summary>
+public static class KnightTemplate
+{
+    public const string ObjectName = "Knight";
+    public const string SpriteName = "EnemySprite";
+    public const string RigName = "knight";
+
+    /// <summary>The knight's combo has three steps.</summary>
+    public const int MaxCombo = 3;
+
+    public const float BodyRadius = 0.34f;
+    public const float PathRadius = 0.4f;
+    public const float ReplanSeconds = 0.5f;
+
+    /// <summary>A touch slower than the raider: plate is heavy.</summary>
+    public const float MaxSpeed = 58f;
+
+    public const float HealthMax = 160f;
+    public const int Guard = 3;
+    public const float GuardSeconds = 3f;
+    public const int Power = 12;
+    public const int Level = 2;
+
+    /// <summary>In reach: the combo and the heavy blow. The back-off has no weight, as it runs nothing.</summary>
+    public static readonly float[] InReachWeights = [65f, 35f, 0f];
+
+    /// <summary>Out of reach: the chase, the guarded approach and the jump.</summary>
+    public static readonly float[] OutOfReachWeights = [50f, 35f, 15f];
+
+    public const int CoinValue = 40;
+    public const int PotionHealth = 25;
+    public const int Arrows = 2;
+
+    private static readonly Vector2 BodyCentre = new(0f, 0.3f);
+    private static readonly Vector2 FallBoxSize = new(0.3f, 0.2f);
+
+    /// <summary>The blade's point, ahead of the pivot at hip height.</summary>
+    private static readonly Vector2 PivotHeight = new(0f, 0.55f);
+    private static readonly Vector2 StrikePoint = new(0.8f, 0f);
+
+    private static readonly (EnemyArrowCollision.BodyPart Part, int Damage, Vector2 Centre, Vector2 Size)[] ArrowBoxes =
+    [
+        (EnemyArrowCollision.BodyPart.Head, EnemyBCombat.Head, new(0f, 1.35f), new(0.36f, 0.3f)),
+        (EnemyArrowCollision.BodyPart.Torso, EnemyBCombat.Torso, new(0f, 0.9f), new(0.5f, 0.5f)),
+        (EnemyArrowCollision.BodyPart.Legs, EnemyBCombat.Legs, new(0f, 0.35f), new(0.44f, 0.5f)),
+    ];
+
+    private static readonly Vector2 HudHeight = new(-0.5f, 1.95f);
+    private static readonly Vector2 GuardRow = new(0.1f, 0.22f);
+    private const float GuardSpacing = 0.22f;
+    private static readonly Vector2 GuardIconScale = new(0.5f, 0.5f);
+    private static readonly Color ShadowTint = Color.White.WithAlpha(0.5f);
+    private static readonly Color DamagedTint = new(1f, 0.85f, 0.4f);
+    private static readonly Color HealthTint = new(0.85f, 0.2f, 0.25f);
+
+    public static readonly Template Template = new(ObjectName, Build);
+
+    private static SceneObject Build(Stage stage)
+    {
+        SceneObject root = stage.Create(ObjectName);
+        root.Tag = Layers.EnemyTag;
+        root.Layer = Layers.Enemies;
+        Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
+        body.Mass = EnemyBCombat.BodyMass;
+        CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
+        root.Add(new PathRequester { Radius = PathRadius });
+        EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
+        EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, maxSpeed = MaxSpeed, updateFactor = ReplanSeconds, updatePath = ReplanSeconds });
+        combo.enemyAiScript = ai;
+        root.Add(new SpawnReaction
+        {
+            coinsReaction = true,
+            randomCoins = true,
+            coinsValue = CoinValue,
+            hpValue = PotionHealth,
+            arrowAmmoReaction = true,
+            ammoValue = Arrows,
+        });
+
+        SceneObject pivot = stage.Create("AttackAxis", root);
+        pivot.Transform.LocalPosition = PivotHeight;
+        SceneObject blade = stage.Create("AttackCollider", pivot);
+        blade.Transform.LocalPosition = StrikePoint;
+
+        SceneObject fall = stage.Create("FallCheck", root);
+        fall.Layer = Layers.Enemies;
+        BoxCollider fallBox = fall.Add(new BoxCollider { Size = FallBoxSize, IsTrigger = true });
+        fallBox.Enabled = false;
+        EnemyFalling falling = fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
+
+        var combat = new EnemyBCombat
+        {
+            desactivateCorpse = true,
+            fallingScript = falling,
+            combatCollider = baseCollider,
+            attackAxis = pivot.Transform,
+            attackCollider = blade.Transform,
+            playerLayer = 1 << Layers.Player,
+            attackAction = [.. InReachWeights],
+            combatAction = [.. OutOfReachWeights],
+            enemyHpMax = HealthMax,
+            defense = Guard,
+            defenseMax = Guard,
+            defenseRecTime = GuardSeconds,
+            attackPower = Power,
+            enemyLV = Level,
+        };
+
+        SceneObject figure = Figure(stage, root, combo);
+        combat.EnemyRenderer = figure;
+        combat.rangeColliders = ArrowHitBoxes(stage, root, combat, figure.FindChild("StuckArrows")!.Transform);
+        root.Add(combat);
+        return root;
+    }
+
+    private static SceneObject ArrowHitBoxes(Stage stage, SceneObject root, EnemyBCombat combat, Transform stuck)
+    {
+        SceneObject boxes = stage.Create("RangeColliders", root);
+        foreach ((EnemyArrowCollision.BodyPart part, int damage, Vector2 centre, Vector2 size) in ArrowBoxes)
+        {
+            SceneObject box = stage.Create(part.ToString(), boxes);
+            box.Layer = Layers.Enemies;
+            box.Transform.LocalPosition = centre;
+            box.Add(new BoxCollider { Size = size, IsTrigger = true });
+            box.Add(new EnemyArrowCollision { enmBodyPart = part, enemyGO = root, stuckArrowContainer = stuck, ArrowHitEvent = () => combat.ArrowHit(damage) });
+        }
+
+        return boxes;
+    }
+
+    private static SceneObject Figure(Stage stage, SceneObject root, EnemiesComboSystem combo)
+    {
+        GameContent content = GameContent.Of(stage);
+        SceneObject shadow = stage.Create("Shadow", root);
+        SpriteRenderer shadowSprite = shadow.Add(new SpriteRenderer { Sprite = content.Picture("fx/shadow"), SortingLayer = WorldSorting.Ground, Color = ShadowTint });
+
+        SceneObject figure = stage.Create(SpriteName, root);
+        figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures, SortingOrder = EnemyRendererBase.AliveOrder });
+        figure.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName)));
+        figure.Add<SoundSource>();
+        figure.Add(Voice(content));
+        figure.Add(new EnemyAnimationEvents { enemyComboScript = combo });
+
+        (SceneObject hud, EnemyBar health, EnemyBar damaged, SpriteRenderer background, SpriteRenderer[] guard) = Bars(stage, content, root);
+        figure.Add(new EnemyBRenderer
+        {
+            enemyGO = root,
+            enemyShadow = shadowSprite,
+            HudGroup = hud,
+            healthBar = health,
+            damagedBar = damaged,
+            healthBackground = background,
+            shields = guard,
+            stuckArrowContainer = stage.Create("StuckArrows", figure).Transform,
+        });
+        return figure;
+    }
+
+    private static EnemiesSounds Voice(GameContent content)
+    {
+        SoundClip Clip(string name) => content.Sound("sounds/" + name);
+        return new EnemiesSounds
+        {
+            enemyType = EnemiesSounds.EnemyType.EnemyB1,
+            Atk1Swoosh = Clip("swordWhoosh1"),
+            Atk2Swoosh = Clip("swordWhoosh2"),
+            JumpAtkSwoosh = Clip("knightSwing"),
+            heavyAttack = Clip("knightSwing"),
+            hit1 = Clip("fleshHit1"),
+            hit2 = Clip("fleshHit2"),
+            hit3 = Clip("hitSpark"),
+            hit4 = Clip("fleshHit1"),
+            hit5 = Clip("fleshHit2"),
+            deathHit = Clip("knightDeath"),
+            blocking1 = Clip("knightBlock"),
+            enmA_Arrowhit1 = Clip("arrowHitFlesh"),
+            footStep1 = Clip("knightStep1"),
+            footStep2 = Clip("knightStep2"),
+        };
+    }
+
+    private static (SceneObject Hud, EnemyBar Health, EnemyBar Damaged, SpriteRenderer Background, SpriteRenderer[] Guard) Bars(
+        Stage stage, GameContent content, SceneObject root)
+    {
+        SceneObject hud = stage.Create("EnemyHud", root);
+        hud.Transform.LocalPosition = HudHeight;
+        SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Marks });
+        EnemyBar damaged = FillBar(stage, content, hud, "DamagedBar", DamagedTint, order: 1);
+        EnemyBar health = FillBar(stage, content, hud, "HealthBar", HealthTint, order: 2);
+        var guard = new SpriteRenderer[Guard];
+        for (int i = 0; i < Guard; i++)
+        {
+            SceneObject icon = stage.Create($"Guard{i + 1}", hud);
+            icon.Transform.LocalPosition = GuardRow + new Vector2(i * GuardSpacing, 0f);
+            icon.Transform.LocalScale = GuardIconScale;
+            guard[i] = icon.Add(new SpriteRenderer { Sprite = content.Picture("ui/shield_icon/full"), SortingLayer = WorldSorting.Marks });
+        }
+
+        return (hud, health, damaged, background, guard);
+    }
+
+    private static EnemyBar FillBar(Stage stage, GameContent content, SceneObject hud, string name, Color tint, int order)
+    {
+        SceneObject bar = stage.Create(name, hud);
+        SpriteRenderer picture = bar.Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/fill"), SortingLayer = WorldSorting.Marks, SortingOrder = order, Color = tint });
+        return bar.Add(new EnemyBar { Picture = picture });
+    }
+}

@@ -1,0 +1,661 @@
+using System.Numerics;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Shared;
+
+namespace Mossgate.Gameplay.Enemies.Knight;
+
+/// <summary>The knight's sword hits: the guard, the knock codes and their steps, the counter-attack and the guard's
+/// regeneration.</summary>
+public sealed partial class EnemyBCombat
+{
+    public const string CounterAttackState = "4CounterAttack";
+    public const float HitMemorySeconds = 2f;
+    public const float CounterSeconds = 1f;
+    public const int HitsCounted = 3;
+
+    /// <summary>Codes from here to <see cref="LastLyingCode"/> mean the knight lies on the ground.</summary>
+    public const int FirstLyingCode = 51;
+    public const int LastLyingCode = 65;
+
+    /// <summary>Hit processing, first in every physics step.</summary>
+    public void PassiveCombat()
+    {
+        if (Ai.gotHit)
+        {
+            TakeSwordHit();
+        }
+
+        if (knocks > 0)
+        {
+            OnKnock();
+        }
+
+        if (hitedTimes > 0)
+        {
+            hitTimer += DeltaTime;
+            if (hitTimer > HitMemorySeconds)
+            {
+                hitTimer = 0f;
+                hitedTimes = 0;
+            }
+        }
+
+        if (dead)
+        {
+            combatState = CombatState.Dead;
+        }
+    }
+
+    /// <summary>Chooses the code for a plain strike.</summary>
+    public void KnockNormal()
+    {
+        enemiesSoundScript?.HitSound();
+        if (OwnSpecialRunning)
+        {
+            ShrugOrStagger();
+            return;
+        }
+
+        switch (knocks)
+        {
+            case >= 0 and <= 4:
+                knocks = _cancelAttackPossible ? 1 : 10;
+                break;
+            case 7 or 10 or 51 or 52 or 64 or 65:
+                shaking = true;
+                break;
+            case 12 or 13:
+                knocks = 14;
+                break;
+            case 14:
+                knocks = 141;
+                break;
+            case 141:
+                knocks = 1;
+                break;
+            case 101:
+                knocks = 1;
+                blocking = false;
+                break;
+        }
+    }
+
+    /// <summary>Chooses the code for the hero's heavy strike.</summary>
+    public void KnockHeavy()
+    {
+        enemiesSoundScript?.HitSound();
+        enemyRenderScript?.OnFullHit();
+        if (OwnSpecialRunning)
+        {
+            ShrugOrStagger();
+            return;
+        }
+
+        bool beaten = enemyHp <= enemyHpMax / 2f && defense <= 0;
+        switch (knocks)
+        {
+            case 0 or 2 or 10 or 12 or 13 or 14 or 51 or 52 or 141:
+                knocks = 2;
+                break;
+            case 3:
+                if (beaten)
+                {
+                    KnockOut();
+                }
+                else
+                {
+                    knocks = 4;
+                }
+
+                break;
+            case 4:
+                knocks = beaten ? 61 : 2;
+                break;
+            case 65:
+                knocks = 61;
+                break;
+            case 101:
+                knocks = 2;
+                blocking = false;
+                break;
+        }
+    }
+
+    /// <summary>Chooses the code for the hero's spin.</summary>
+    public void KnockSpin()
+    {
+        enemiesSoundScript?.HitSound();
+        enemyRenderScript?.OnFullHit();
+        if (OwnSpecialRunning)
+        {
+            ShrugOrStagger();
+            return;
+        }
+
+        knocks = knocks is 4 or 51 or 65 ? 61 : 3;
+    }
+
+    /// <summary>Chooses the code for the hero's shield bash: weak and still guarded, it goes down.</summary>
+    public void KnockBack()
+    {
+        enemiesSoundScript?.HitSound();
+        enemyRenderScript?.OnFullHit();
+        if (enemyHp < enemyHpMax / 3f && defense >= 1)
+        {
+            KnockOut();
+        }
+        else
+        {
+            knocks = 4;
+        }
+    }
+
+    /// <summary>Chooses the code for the hero's throws.</summary>
+    public void KnockThrow()
+    {
+        enemiesSoundScript?.HitSound();
+        int heroKind = Hero.specialAttack;
+        if (heroKind == 4)
+        {
+            if (defense >= 1 && enemyHp > enemyHpMax / 3f)
+            {
+                blocking = true;
+                knocks = 102;
+            }
+            else if (defense >= 1)
+            {
+                KnockOut();
+            }
+            else if (knocks != 64)
+            {
+                knocks = 62;
+            }
+        }
+        else if (heroKind == 5 && knocks != 64)
+        {
+            knocks = Distance < Hero.strikeRange / 2f ? 63 : 61;
+        }
+    }
+
+    /// <summary>Knocked out: it falls down.</summary>
+    public void KnockOut()
+    {
+        enemiesSoundScript?.HitSound();
+        knocks = 5;
+    }
+
+    /// <summary>Caught by the hero's grab.</summary>
+    public void GrabKnock() => knocks = 7;
+
+    /// <summary>Runs the current knock code, every physics step while there is one.</summary>
+    public void OnKnock()
+    {
+        switch (knocks)
+        {
+            case 1:
+                KnockedBody();
+                Push(_playerFacingDir * 700f);
+                MayFall();
+                knocks = Random.Range(12, 14);
+                Ai.speed = 0f;
+                break;
+            case 2:
+                KnockedBody();
+                OnAddForce(dirFromAttacker, 2000f);
+                MayFall();
+                break;
+            case 3:
+                KnockedBody();
+                Ai.targetPosition = -Ai.targetPosition;
+                MayFall();
+                break;
+            case 4:
+                KnockedBody();
+                Push(_playerFacingDir * 10f);
+                MayFall();
+                break;
+            case 5:
+                combatState = CombatState.Knocked;
+                Combo.isAttacking = false;
+                Push(_playerFacingDir * 2f);
+                Ai.speed = 0f;
+                Ai.onKnockOut = true;
+                if (Hero.grabAttacking)
+                {
+                    knocks = 7;
+                }
+
+                KnockAfter(1f, 51);
+                break;
+            case 7:
+                combatState = CombatState.Knocked;
+                Ai.speed = 0f;
+                KnockAfter(1f, 62);
+                break;
+            case 10:
+                if (_cancelAttackPossible && Hero.specialAttack != 1)
+                {
+                    knocks = 1;
+                }
+
+                break;
+            case 14:
+                KnockedBody();
+                break;
+            case 51:
+                combatState = CombatState.Knocked;
+                Ai.speed = 0f;
+                if (Hero.grabAttacking)
+                {
+                    knocks = 7;
+                }
+
+                KnockAfter(2f, 52);
+                break;
+            case 52:
+                combatState = CombatState.Knocked;
+                Ai.speed = 0f;
+                Ai.onKnockOut = false;
+                break;
+            case 61:
+                KnockedBody();
+                Ai.speed = 0f;
+                StartRoutine(Knockback(0.03f, 20f, -Ai.moveDirection));
+                KnockAfter(1f, 64);
+                MayFall();
+                break;
+            case 62:
+                KnockedBody();
+                Ai.speed = 0f;
+                StartRoutine(Knockback(0.01f, 100f, _playerFacingDir * 2f));
+                MayFall();
+                Ai.movementEnabled = false;
+                LandAfterThrow();
+                break;
+            case 63:
+                KnockedBody();
+                Ai.speed = 0f;
+                StartRoutine(Knockback(0.03f, 250f, AwayFromHero()));
+                Ai.movementEnabled = false;
+                MayFall();
+                LandAfterThrow();
+                break;
+            case 64:
+                combatState = CombatState.Knocked;
+                Ai.speed = 0f;
+                KnockAfter(1f, 65);
+                if (enemyHp < enemyHpMax / 2f)
+                {
+                    knocks = 65;
+                }
+
+                break;
+            case 65:
+                combatState = CombatState.Knocked;
+                Ai.speed = 0f;
+                _canFall = false;
+                CheckCanFall();
+                break;
+            case 102:
+                SetMass(LightMass);
+                Ai.speed = 0f;
+                StartRoutine(Knockback(0.03f, 120f, -Ai.moveDirection));
+                break;
+            case 141:
+                KnockedBody();
+                Ai.speed = 0f;
+                break;
+        }
+
+        OnBlock();
+        if (knocks > 0 && !shaking)
+        {
+            Combo.isAttacking = false;
+        }
+
+        Ai.gotHit = false;
+    }
+
+    /// <summary>The guard after a knock step: an empty guard attacks, a second blow within the hit memory counters.</summary>
+    public void OnBlock()
+    {
+        if (!blocking)
+        {
+            return;
+        }
+
+        combatState = CombatState.Block;
+        Ai.speed = 0f;
+        if (defense == 0)
+        {
+            choosenCombat = ChoosenCombat.Attack;
+        }
+        else if (defense >= 1 && hitedTimes > 1)
+        {
+            choosenCombat = ChoosenCombat.CounterAttack;
+            counterAttack = true;
+        }
+
+        if (counterAttack)
+        {
+            StartRoutine(CounterAttack());
+        }
+    }
+
+    /// <summary>The counter-attack: a second of its own special attack out of the guard.</summary>
+    public IEnumerator<Wait> CounterAttack()
+    {
+        Combo.SpecialAttackBehaviour(CounterSpecial);
+        enemyRenderScript?.animator?.Play(CounterAttackState);
+        blocking = false;
+        knocks = 0;
+        Ai.speed = 0f;
+        Ai.movementEnabled = true;
+        Combo.cancelAttackPossible = true;
+        SetMass(BodyMass);
+        EnemyLayers.SetEnemiesCollide(Stage, true);
+        yield return Wait.Seconds(CounterSeconds);
+        canChoose = true;
+        blocking = false;
+        setDashDir = false;
+        Combo.attackDash = false;
+        combatState = CombatState.NormalCombat;
+        choosenCombat = ChoosenCombat.DefensiveCombat;
+        counterAttack = false;
+    }
+
+    /// <summary>The end of a knock, from the knock clip's last frame.</summary>
+    public void KnockReset()
+    {
+        if (_falling)
+        {
+            return;
+        }
+
+        knocks = 0;
+        Ai.movementEnabled = true;
+        Combo.cancelAttackPossible = true;
+        SetMass(BodyMass);
+        combatState = CombatState.NormalCombat;
+        choosenCombat = ChoosenCombat.DefensiveCombat;
+        _canFall = false;
+        CheckCanFall();
+        Ai.onKnockOut = false;
+        if (blocking)
+        {
+            blocking = false;
+            arrowDmg = 0;
+        }
+
+        EnemyLayers.SetEnemiesCollide(Stage, true);
+        Combo.EndAttack();
+        if (arrowDmg > 0)
+        {
+            Ai.enemyState = EnemyAi.AiState.ChaseTarget;
+            arrowDmg = 0;
+        }
+    }
+
+    /// <summary>Regains a guard point every <see cref="defenseRecTime"/> seconds without a blow.</summary>
+    public void SetDefense() => GuardPoints.Regenerate(ref defense, ref defenseTimer, defenseMax, defenseRecTime, DeltaTime);
+
+    /// <summary>The hit memory's expiry, as the hit step runs it.</summary>
+    public void SetCounterAttack()
+    {
+        hitTimer += DeltaTime;
+        if (hitTimer > HitMemorySeconds)
+        {
+            hitTimer = 0f;
+            hitedTimes = 0;
+        }
+    }
+
+    /// <summary>One tick of the knock timer against <paramref name="waiting2"/>.</summary>
+    public void WaitKnock(float waiting2) => Countdown.Tick(ref timerKnock, ref waitKDone, waiting2, DeltaTime);
+
+    /// <summary>A push from a blow, weighed by the step; a dead or falling knight is not pushed.</summary>
+    public void OnAddForce(Vector2 direction, float force)
+    {
+        if (!dead && !_falling)
+        {
+            KnockPush.Steady(rb, direction, force, DeltaTime);
+        }
+    }
+
+    /// <summary>Repeated pushes for <paramref name="duration"/> of step time, all in this step, then one frame's wait.</summary>
+    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir) => KnockPush.Burst(rb, duration, knckPwr, knckDir, DeltaTime);
+
+    /// <summary>Tells the pit-fall box whether the knight may fall now.</summary>
+    public void CheckCanFall()
+    {
+        if (fallingScript is not null)
+        {
+            fallingScript.canFall = _canFall;
+            fallingScript.CheckFallCollision();
+        }
+    }
+
+    private void TakeSwordHit()
+    {
+        Vector2 fromHero = Transform.Position - playerTransform!.Position;
+        dirFromAttacker = fromHero == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(fromHero);
+        hitedTimes = hitedTimes < HitsCounted ? hitedTimes + 1 : 1;
+        hitTimer = 0f;
+        timerKnock = 0f;
+        defenseTimer = 0f;
+        timerDefensive = 0f;
+        float power = Hero._attackPower;
+        int kind = Hero.specialAttack;
+        bool open = defense <= 0 || Combo.isAttacking || _specialAttack > 0 || arrowDmg >= 1;
+        if (open)
+        {
+            TakeOpenHit(kind, power);
+        }
+        else
+        {
+            TakeGuardedHit(kind, power);
+        }
+
+        if (!Ai.gotHit)
+        {
+            blocking = false;
+        }
+    }
+
+    private void TakeOpenHit(int kind, float power)
+    {
+        switch (kind)
+        {
+            case 0:
+                KnockNormal();
+                TakeDamage(power);
+                Shake(0.45f, 0.08f);
+                break;
+            case 1:
+                KnockHeavy();
+                TakeDamage(power * 1.5f);
+                HeavyShake();
+                break;
+            case 2:
+                KnockSpin();
+                TakeDamage(power);
+                Shake(1f, 0.07f);
+                break;
+            case 3:
+                KnockBack();
+                TakeDamage(power * 0.5f);
+                LoseGuard(2);
+                break;
+            case 4:
+                KnockThrow();
+                TakeDamage(power * 0.5f);
+                break;
+            case 5:
+                KnockThrow();
+                TakeDamage(power * 1.5f);
+                break;
+            default:
+                return;
+        }
+
+        enemyRenderScript?.OnFullHit();
+    }
+
+    private void TakeGuardedHit(int kind, float power)
+    {
+        bool lying = knocks is >= FirstLyingCode and <= LastLyingCode;
+        bool lyingBeforeRise = knocks is >= FirstLyingCode and <= 64;
+        switch (kind)
+        {
+            case 0:
+                if (lying)
+                {
+                    enemiesSoundScript?.HitSound();
+                    shaking = true;
+                    TakeDamage(power);
+                    Shake(0.5f, 0.05f);
+                    enemyRenderScript?.OnFullHit();
+                }
+                else
+                {
+                    Block();
+                    Log.Info("Blocks normal Attack");
+                    TakeDamage(power * 0.25f);
+                    Shake(0.4f, 0.06f);
+                    enemiesSoundScript?.BlockingSound();
+                    enemyRenderScript?.OnBlockHit();
+                }
+
+                break;
+            case 1:
+            case 2:
+                if (lyingBeforeRise)
+                {
+                    enemiesSoundScript?.HitSound();
+                    TakeDamage(power);
+                    enemyRenderScript?.OnFullHit();
+                }
+                else
+                {
+                    Block();
+                    TakeDamage(kind == 1 ? power * 0.25f : power / 5f);
+                }
+
+                Shake(1f, kind == 1 ? 0.1f : 0.07f);
+                enemiesSoundScript?.BlockingSound();
+                enemyRenderScript?.OnBlockHit();
+                break;
+            case 3:
+                enemiesSoundScript?.HitSound();
+                KnockBack();
+                LoseGuard(2);
+                TakeDamage(power * 1.5f);
+                Shake(1f, 0.07f);
+                enemyRenderScript?.OnFullHit();
+                break;
+            case 4:
+                if (lyingBeforeRise)
+                {
+                    enemiesSoundScript?.HitSound();
+                    enemyRenderScript?.OnFullHit();
+                }
+                else
+                {
+                    enemiesSoundScript?.BlockingSound();
+                    enemyRenderScript?.OnBlockHit();
+                }
+
+                KnockThrow();
+                LoseGuard(1);
+                break;
+            case 5:
+                KnockThrow();
+                LoseGuard(1);
+                TakeDamage(power * 0.75f);
+                break;
+        }
+    }
+
+    private void Block()
+    {
+        blocking = true;
+        knocks = 101;
+        defense--;
+    }
+
+    private void LoseGuard(int points)
+    {
+        if (defense > 0)
+        {
+            defense = Math.Max(0, defense - points);
+        }
+    }
+
+    /// <summary>The knight's own special attack takes a blow: cancellable, it staggers; otherwise it shrugs it off.</summary>
+    private void ShrugOrStagger()
+    {
+        if (_cancelAttackPossible)
+        {
+            knocks = 14;
+            return;
+        }
+
+        shaking = true;
+        Ai.gotHit = false;
+    }
+
+    /// <summary>A knocked body: light, not attacking, its combat state Knocked.</summary>
+    private void KnockedBody()
+    {
+        combatState = CombatState.Knocked;
+        SetMass(LightMass);
+        Combo.isAttacking = false;
+    }
+
+    private void MayFall()
+    {
+        _canFall = true;
+        CheckCanFall();
+    }
+
+    private void KnockAfter(float seconds, int next)
+    {
+        if (Countdown.Tick(ref timerKnock, ref waitKDone, seconds, DeltaTime))
+        {
+            knocks = next;
+        }
+    }
+
+    private void LandAfterThrow()
+    {
+        if (Countdown.Tick(ref timerKnock, ref waitKDone, 0.2f, DeltaTime))
+        {
+            Ai.speed = 0f;
+            Ai.movementEnabled = true;
+            knocks = 64;
+        }
+    }
+
+    private Vector2 AwayFromHero()
+    {
+        Vector2 away = Transform.Position - playerTransform!.Position;
+        return away == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(away);
+    }
+
+    private void Shake(float intensity, float time)
+    {
+        if (enemyHp > 0f)
+        {
+            EnemiesManager.GetInstance(Stage)?.EnemiesImpact(intensity, time);
+        }
+    }
+
+    private void HeavyShake()
+    {
+        if (enemyHp > 0f)
+        {
+            EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
+        }
+    }
+}

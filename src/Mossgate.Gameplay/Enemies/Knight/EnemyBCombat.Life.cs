@@ -1,0 +1,151 @@
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Shared;
+
+namespace Mossgate.Gameplay.Enemies.Knight;
+
+/// <summary>Damage, death, the drop, the pit fall and the way back to the pool.</summary>
+public sealed partial class EnemyBCombat
+{
+    public const float ReturnSeconds = 4f;
+    public const int HeadDeath = 4;
+    public const int PlainDeath = 1;
+
+    /// <summary>Damage from any source; halved while the hero has locked on to another enemy. It dies once.</summary>
+    public void TakeDamage(float dmgTaken)
+    {
+        if (_targetScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
+        {
+            dmgTaken /= 2f;
+        }
+
+        if (enemyHp > 0f)
+        {
+            enemyHp -= dmgTaken;
+        }
+
+        // A blow on a knight already dead neither kills it again nor drops again.
+        if (enemyHp <= 0f && !EnemyIMORTAL && !dead)
+        {
+            enemiesSoundScript?.DeathSound();
+            StartRoutine(Die());
+            Ai.DieBehaviour();
+        }
+    }
+
+    /// <summary>Death: the last blow picks the fall, a second later the drop and, for pooled knights, the way back.</summary>
+    public IEnumerator<Wait> Die()
+    {
+        knocks = 100;
+        dead = true;
+        deathType = arrowDmg == Head ? HeadDeath : PlainDeath;
+        Log.Info("Dead from combatScript");
+        combatState = CombatState.Dead;
+        choosenCombat = ChoosenCombat.DefensiveCombat;
+        Ai.DieBehaviour();
+        OnDeath?.Invoke(this, EventArgs.Empty);
+        yield return Wait.Seconds(1f);
+        StartRoutine(SpawnItem());
+        DisableRangeColliders();
+        if (desactivateCorpse)
+        {
+            StartRoutine(ReturnEnemy());
+        }
+    }
+
+    /// <summary>Back to the pool four seconds after the drop roll began.</summary>
+    public IEnumerator<Wait> ReturnEnemy()
+    {
+        yield return Wait.Seconds(ReturnSeconds);
+        Reset();
+        enemiespoolingScript ??= Core.Pools.EnemiesPooling.In(Stage);
+        enemiespoolingScript?.ReturnObject(Object, enemiespoolingScript.KeyTakenWith(Object, PoolKey));
+    }
+
+    /// <summary>Ready to be used again, as fresh as a new knight.</summary>
+    public void Reset()
+    {
+        deathType = 0;
+        dead = false;
+
+        // A fall window left open or a limp from the last life does not come along.
+        _falling = false;
+        KnockReset();
+        legDamage = false;
+        if (legRoutine is not null)
+        {
+            legRoutine.Stop();
+            legRoutine = null;
+        }
+
+        if (fallingScript is not null)
+        {
+            fallingScript.StopAllRoutines();
+            fallingScript.insideFall = false;
+            fallingScript.fallingTimer = 0f;
+            if (fallingScript.fallCollider is not null)
+            {
+                fallingScript.fallCollider.Enabled = false;
+            }
+        }
+
+        Ai.Reset();
+        Ai.speedFactor = startSpeedFactor;
+        combatState = CombatState.NormalCombat;
+        enemyHp = enemyHpMax;
+        defense = defenseMax;
+        hitedTimes = 0;
+        hitTimer = 0f;
+        canFight = true;
+        stoppedByHeroDeath = false;
+        canChoose = true;
+        counterAttack = false;
+        callJumpFixedUpdate = false;
+        stopJumpAttack = false;
+        enemyRenderScript?.ResetVisuals();
+    }
+
+    /// <summary>The pit fall, from its first frame: the body collider goes and the knight counts as falling.</summary>
+    public void FallingCombat_OnFalling(object? sender, EventArgs e)
+    {
+        _falling = true;
+        if (combatCollider is not null)
+        {
+            combatCollider.Enabled = false;
+        }
+
+        _canFall = true;
+        combatState = CombatState.Falling;
+        Ai.OnFalling -= FallingCombat_OnFalling;
+    }
+
+    /// <summary>The drop roll, a second after the death's first second: even odds of loot where the knight lies.</summary>
+    private IEnumerator<Wait> SpawnItem()
+    {
+        yield return Wait.Seconds(DropRoll.DelaySeconds);
+        int healing = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
+        DropOutcome outcome = DropRoll.Roll(Random, Hero, healing, DropRoll.KnightPotionDraws, Log);
+        if (outcome == DropOutcome.None || killSpawn is null)
+        {
+            yield break;
+        }
+
+        killSpawn.spawPos = Transform.Position;
+        if (outcome == DropOutcome.DropWithPotion)
+        {
+            killSpawn.healthPotionReaction = true;
+        }
+
+        killSpawn.TempSpawnReact();
+    }
+
+    /// <summary>A potion joins the drop by the healing level's odds while the hero has potion drops left.</summary>
+    public void CheckSpawnHp()
+    {
+        int healing = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
+        if (killSpawn is not null && DropRoll.PotionChance(Random, Hero, healing, DropRoll.KnightPotionDraws, Log))
+        {
+            killSpawn.healthPotionReaction = true;
+        }
+    }
+}

@@ -1,0 +1,609 @@
+using System.Numerics;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Shared;
+
+namespace Mossgate.Gameplay.Enemies.Raider;
+
+/// <summary>
+/// Sword blows, read one physics step after the hero's strike: a full hit or a blow on the guard, the knock codes
+/// they write, and the knock step that pushes, holds and moves the timed codes on.
+/// </summary>
+public sealed partial class EnemyACombat
+{
+    /// <summary>The hero's kinds of blow, as its combat component names them.</summary>
+    public const int PlainBlow = 0;
+    public const int HeavyBlow = 1;
+    public const int SpinBlow = 2;
+    public const int BackBlow = 3;
+    public const int ThrowBlow = 4;
+    public const int FarThrowBlow = 5;
+
+    /// <summary>The knock codes.</summary>
+    public const int KnockLight = 1;
+    public const int KnockHeavyCode = 2;
+    public const int KnockSpinCode = 3;
+    public const int KnockBackCode = 4;
+    public const int KnockOutCode = 5;
+    public const int KnockGrabbed = 7;
+    public const int KnockWaitCancel = 10;
+    public const int KnockLightA = 12;
+    public const int KnockLightB = 13;
+    public const int KnockSecond = 14;
+    public const int KnockDown = 51;
+    public const int KnockGettingUp = 52;
+    public const int KnockLaunched = 61;
+    public const int KnockThrown = 62;
+    public const int KnockThrownFar = 63;
+    public const int KnockLying = 64;
+    public const int KnockLyingStill = 65;
+    public const int KnockDead = 100;
+    public const int KnockGuard = 101;
+    public const int KnockGuardThrow = 102;
+    public const int KnockThird = 141;
+
+    public const float KnockOutSeconds = 1f;
+    public const float DownSeconds = 2f;
+    public const float GrabbedSeconds = 1f;
+    public const float LaunchedSeconds = 1f;
+    public const float ThrownSeconds = 0.2f;
+    public const float LyingSeconds = 1f;
+
+    public const string HeavyImpactLine = "EnemiesHeavyImpact";
+
+    /// <summary>The hit step, then the knock step: every physics step.</summary>
+    public void PassiveCombat()
+    {
+        if (Ai.gotHit)
+        {
+            ReadBlow();
+        }
+
+        if (blocking)
+        {
+            OnBlock();
+        }
+
+        if (knocks > 0)
+        {
+            OnKnock();
+        }
+
+        if (dead)
+        {
+            combatState = CombatState.Dead;
+        }
+    }
+
+    /// <summary>When the guard is up the raider stands behind it.</summary>
+    public void OnBlock()
+    {
+        if (blocking)
+        {
+            Ai.speed = 0f;
+            combatState = CombatState.Block;
+        }
+    }
+
+    public void WaitKnock(float waiting2) => Countdown.Tick(ref timer3, ref waitKDone, waiting2, DeltaTime);
+
+    public void GrabKnock() => knocks = KnockGrabbed;
+
+    public void SetDefense() => GuardPoints.Regenerate(ref defense, ref defenseTimer, defenseMax, defenseRecTime, DeltaTime);
+
+    private void ReadBlow()
+    {
+        Vector3 from = new(playerTransform!.Position, 0f);
+        Vector3 to = new(Transform.Position, 0f);
+        Vector3 gap = to - from;
+        dirFromAttacker = gap == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(gap);
+        timer3 = 0f;
+        defenseTimer = 0f;
+        int k = Hero.specialAttack;
+        float p = Hero._attackPower;
+        if (defense < 1 || _isAttacking || arrowDmg >= 1)
+        {
+            FullHit(k, p);
+        }
+        else if (_specialAttack == 0)
+        {
+            GuardedHit(k, p);
+        }
+
+        // A blow that leaves no knock (the grab's own) is read once, not again in every step.
+        if (knocks == 0)
+        {
+            Ai.gotHit = false;
+        }
+    }
+
+    private void FullHit(int k, float p)
+    {
+        switch (k)
+        {
+            case PlainBlow:
+                KnockNormal();
+                TakeDamage(p);
+                Impact(0.55f, 0.065f);
+                break;
+            case HeavyBlow:
+                KnockHeavy();
+                TakeDamage(1.5f * p);
+                if (enemyHp > 0f)
+                {
+                    EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
+                }
+
+                break;
+            case SpinBlow:
+                KnockSpin();
+                TakeDamage(p);
+                Impact(1f, 0.09f);
+                break;
+            case BackBlow:
+                KnockBack();
+                TakeDamage(0.5f * p);
+                if (defense > 0)
+                {
+                    defense -= 2;
+                }
+
+                break;
+            case ThrowBlow:
+                KnockThrow();
+                TakeDamage(0.5f * p);
+                break;
+            case FarThrowBlow:
+                KnockThrow();
+                TakeDamage(1.5f * p);
+                break;
+        }
+
+        enemyRenderScript?.OnFullHit();
+    }
+
+    private void GuardedHit(int k, float p)
+    {
+        bool downForPlain = knocks is >= KnockDown and <= KnockLyingStill;
+        bool down = knocks is >= KnockDown and <= KnockLying;
+        switch (k)
+        {
+            case PlainBlow when downForPlain:
+                enemiesSoundScript?.HitSound();
+                TakeDamage(p);
+                Impact(0.5f, 0.05f);
+                enemyRenderScript?.OnFullHit();
+                break;
+            case PlainBlow:
+                RaiseGuard();
+                TakeDamage(0.25f * p);
+                Impact(0.45f, 0.08f);
+                BlockFeedback();
+                break;
+            case HeavyBlow or SpinBlow:
+                if (down)
+                {
+                    enemiesSoundScript?.HitSound();
+                    TakeDamage(p);
+                    enemyRenderScript?.OnFullHit();
+                }
+                else
+                {
+                    RaiseGuard();
+                    TakeDamage(0.25f * (k == HeavyBlow ? 1.5f : 1f) * p);
+                }
+
+                if (k == HeavyBlow)
+                {
+                    Impact(1f, 0.1f);
+                }
+                else
+                {
+                    Impact(1f, 0.07f);
+                }
+
+                BlockFeedback();
+                break;
+            case BackBlow:
+                enemiesSoundScript?.HitSound();
+                KnockBack();
+                if (defense > 0)
+                {
+                    defense -= 2;
+                }
+
+                TakeDamage(1.5f * p);
+                enemyRenderScript?.OnFullHit();
+                break;
+            case ThrowBlow:
+                if (down)
+                {
+                    enemiesSoundScript?.HitSound();
+                    enemyRenderScript?.OnFullHit();
+                }
+                else
+                {
+                    enemiesSoundScript?.BlockingSound();
+                }
+
+                KnockThrow();
+                if (defense > 0)
+                {
+                    defense--;
+                }
+
+                break;
+            case FarThrowBlow:
+                KnockThrow();
+                if (defense > 0)
+                {
+                    defense--;
+                }
+
+                TakeDamage(0.75f * p);
+                break;
+        }
+    }
+
+    private void RaiseGuard()
+    {
+        blocking = true;
+        knocks = KnockGuard;
+        defense--;
+    }
+
+    private void BlockFeedback()
+    {
+        enemiesSoundScript?.BlockingSound();
+        enemyRenderScript?.OnBlockHit();
+    }
+
+    /// <summary>Camera shake of a blow, only while the raider still stands.</summary>
+    private void Impact(float intensity, float seconds)
+    {
+        if (enemyHp > 0f)
+        {
+            EnemiesManager.GetInstance(Stage)?.EnemiesImpact(intensity, seconds);
+        }
+    }
+
+    /// <summary>A plain blow: the light knocks follow each other, and blows that cannot knock only shake.</summary>
+    public void KnockNormal()
+    {
+        enemiesSoundScript?.HitSound();
+        if (Combo.specialAttack >= JumpSpecial)
+        {
+            // In the leap the raider only shakes.
+            shaking = true;
+            Ai.gotHit = false;
+            return;
+        }
+
+        switch (knocks)
+        {
+            case >= 0 and <= KnockBackCode:
+                knocks = _cancelAttackPossible ? KnockLight : KnockWaitCancel;
+                break;
+            case KnockLightA or KnockLightB:
+                knocks = KnockSecond;
+                break;
+            case KnockSecond:
+                knocks = KnockThird;
+                break;
+            case KnockThird:
+                knocks = KnockLight;
+                break;
+            case KnockGuard:
+                knocks = KnockLight;
+                blocking = false;
+                break;
+            case KnockGrabbed or KnockWaitCancel or KnockDown or KnockGettingUp or KnockLying or KnockLyingStill:
+                shaking = true;
+                break;
+        }
+    }
+
+    public void KnockHeavy()
+    {
+        enemiesSoundScript?.HitSound();
+        enemyRenderScript?.OnFullHit();
+        bool halfOrLess = enemyHp <= enemyHpMax / 2f;
+        switch (knocks)
+        {
+            case 0 or KnockHeavyCode or KnockWaitCancel or KnockLightA or KnockLightB or KnockSecond or KnockDown or KnockGettingUp or KnockThird:
+                knocks = KnockHeavyCode;
+                break;
+            case KnockSpinCode:
+                if (halfOrLess && defense == 0)
+                {
+                    KnockOut();
+                }
+                else
+                {
+                    knocks = KnockBackCode;
+                }
+
+                break;
+            case KnockBackCode:
+                knocks = halfOrLess ? KnockLaunched : KnockHeavyCode;
+                break;
+            case KnockLyingStill:
+                knocks = KnockLaunched;
+                break;
+            case KnockGuard:
+                knocks = KnockHeavyCode;
+                blocking = false;
+                break;
+        }
+    }
+
+    public void KnockSpin()
+    {
+        enemiesSoundScript?.HitSound();
+        enemyRenderScript?.OnFullHit();
+        knocks = knocks is KnockBackCode or KnockDown or KnockLyingStill ? KnockLaunched : KnockSpinCode;
+    }
+
+    public void KnockBack()
+    {
+        enemiesSoundScript?.HitSound();
+        enemyRenderScript?.OnFullHit();
+        if (enemyHp < enemyHpMax / 3f || knocks is KnockDown or KnockGettingUp or KnockLyingStill)
+        {
+            KnockOut();
+        }
+        else
+        {
+            knocks = KnockBackCode;
+        }
+    }
+
+    /// <summary>The hero's throws: a guard catches the near throw, a weak raider is knocked out, an open one flies.</summary>
+    public void KnockThrow()
+    {
+        enemiesSoundScript?.HitSound();
+        float p = Hero._attackPower;
+        if (Hero.specialAttack == ThrowBlow)
+        {
+            if (defense >= 1 && enemyHp > enemyHpMax / 3f)
+            {
+                blocking = true;
+                knocks = KnockGuardThrow;
+                TakeDamage(p / 5f);
+            }
+            else if (defense >= 1)
+            {
+                KnockOut();
+            }
+            else if (knocks != KnockLying)
+            {
+                knocks = KnockThrown;
+            }
+
+            TakeDamage(p / 3f);
+        }
+
+        if (Hero.specialAttack == FarThrowBlow && knocks != KnockLying)
+        {
+            knocks = Distance < Hero.strikeRange / 2f ? KnockThrownFar : KnockLaunched;
+        }
+    }
+
+    public void KnockOut()
+    {
+        enemiesSoundScript?.HitSound();
+        knocks = KnockOutCode;
+    }
+
+    /// <summary>The knock step: what the current code does in this physics step.</summary>
+    public void OnKnock()
+    {
+        if (legDamage && arrowDmg == 0)
+        {
+            OnAddForce(dirFromAttacker, 2100f);
+        }
+
+        Vector2 awayFromMove = -Ai.moveDirection;
+        Vector2 fromAttacker = new(dirFromAttacker.X, dirFromAttacker.Y);
+        switch (knocks)
+        {
+            case KnockLight:
+                Stagger();
+                Push(_playerFacingDir * (Hero.comboStep == 4 ? 1450f : 700f));
+                MayFall();
+                knocks = Random.Range(KnockLightA, KnockSecond);
+                break;
+            case KnockHeavyCode:
+                Stagger();
+                OnAddForce(dirFromAttacker, 2000f);
+                MayFall();
+                break;
+            case KnockSpinCode:
+                Stagger();
+                Ai.targetPosition = -Ai.targetPosition;
+                MayFall();
+                break;
+            case KnockBackCode:
+                Stagger();
+                Push(_playerFacingDir * 10f);
+                MayFall();
+                break;
+            case KnockOutCode:
+                combatState = CombatState.Knocked;
+                Combo.isAttacking = false;
+                Push(_playerFacingDir * 2f);
+                Ai.speed = 0f;
+                Ai.onKnockOut = true;
+                if (Hero.grabAttacking)
+                {
+                    knocks = KnockGrabbed;
+                }
+
+                KnockCountdown(KnockOutSeconds, KnockDown);
+                break;
+            case KnockGrabbed:
+                Hold();
+                KnockCountdown(GrabbedSeconds, KnockThrown);
+                break;
+            case KnockWaitCancel:
+                if (_cancelAttackPossible && Hero.specialAttack != HeavyBlow)
+                {
+                    knocks = KnockLight;
+                }
+
+                break;
+            case KnockSecond or KnockThird:
+                Stagger();
+                break;
+            case KnockDown:
+                Hold();
+                if (Hero.grabAttacking)
+                {
+                    knocks = KnockGrabbed;
+                }
+
+                KnockCountdown(DownSeconds, KnockGettingUp);
+                break;
+            case KnockGettingUp:
+                Hold();
+                Ai.onKnockOut = false;
+                break;
+            case KnockLaunched:
+                Stagger();
+                KnockPush.Pushes(rb, 0.03f, 20f, awayFromMove, DeltaTime);
+                KnockCountdown(LaunchedSeconds, KnockLying);
+                MayFall();
+                break;
+            case KnockThrown:
+                Stagger();
+                KnockPush.Pushes(rb, 0.01f, 100f, _playerFacingDir * 2f, DeltaTime);
+                MayFall();
+                Ai.movementEnabled = false;
+                ThrownCountdown();
+                break;
+            case KnockThrownFar:
+                Stagger();
+                KnockPush.Pushes(rb, 0.03f, 250f, fromAttacker, DeltaTime);
+                Ai.movementEnabled = false;
+                MayFall();
+                ThrownCountdown();
+                break;
+            case KnockLying:
+                Hold();
+                KnockCountdown(LyingSeconds, KnockLyingStill);
+                if (enemyHp < enemyHpMax / 4f)
+                {
+                    knocks = KnockLyingStill;
+                }
+
+                break;
+            case KnockLyingStill:
+                Hold();
+                _canFall = false;
+                CheckCanFall();
+                break;
+            case KnockGuardThrow:
+                SetMass(LightMass);
+                Ai.speed = 0f;
+                KnockPush.Pushes(rb, 0.03f, 120f, awayFromMove, DeltaTime);
+                break;
+        }
+
+        if (blocking)
+        {
+            Ai.speed = 0f;
+            combatState = CombatState.Block;
+        }
+
+        if (knocks > 0 && !shaking)
+        {
+            Combo.cancelAttackPossible = true;
+            Combo.isAttacking = false;
+        }
+
+        Ai.gotHit = false;
+    }
+
+    /// <summary>A steady knock push, except while dead or falling.</summary>
+    public void OnAddForce(Vector3 dir, float force)
+    {
+        if (!dead && !_falling)
+        {
+            KnockPush.Steady(rb, new Vector2(dir.X, dir.Y), force, DeltaTime);
+        }
+    }
+
+    /// <summary>A burst of pushes within one step.</summary>
+    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir) =>
+        KnockPush.Burst(rb, duration, knckPwr, knckDir, DeltaTime);
+
+    /// <summary>The end of a knock, from the knock clip's last frame: back to fighting, chasing the hero.</summary>
+    public void KnockReset()
+    {
+        if (_falling || dead)
+        {
+            return;
+        }
+
+        knocks = 0;
+        Combo.cancelAttackPossible = true;
+        combatState = CombatState.NormalCombat;
+        Ai.movementEnabled = true;
+        SetMass(BodyMass);
+        _canFall = false;
+        CheckCanFall();
+        Ai.onKnockOut = false;
+        blocking = false;
+        choosenCombat = ChoosenCombat.ChaseCombat;
+        arrowDmg = 0;
+        Ai.enemyState = EnemyAi.AiState.ChaseTarget;
+    }
+
+    /// <summary>Tells the pit watch whether a fall is possible now.</summary>
+    public void CheckCanFall()
+    {
+        if (fallingScript is not null)
+        {
+            fallingScript.canFall = _canFall;
+            fallingScript.CheckFallCollision();
+        }
+    }
+
+    private void Stagger()
+    {
+        combatState = CombatState.Knocked;
+        SetMass(LightMass);
+        Combo.isAttacking = false;
+        Ai.speed = 0f;
+    }
+
+    private void Hold()
+    {
+        combatState = CombatState.Knocked;
+        Ai.speed = 0f;
+    }
+
+    private void MayFall()
+    {
+        _canFall = true;
+        CheckCanFall();
+    }
+
+    private void KnockCountdown(float seconds, int next)
+    {
+        if (Countdown.Tick(ref timer3, ref waitKDone, seconds, DeltaTime))
+        {
+            knocks = next;
+        }
+    }
+
+    private void ThrownCountdown()
+    {
+        if (Countdown.Tick(ref timer3, ref waitKDone, ThrownSeconds, DeltaTime))
+        {
+            Ai.speed = 0f;
+            Ai.movementEnabled = true;
+            knocks = KnockLying;
+        }
+    }
+}

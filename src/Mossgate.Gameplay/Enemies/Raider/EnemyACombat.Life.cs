@@ -1,0 +1,299 @@
+using System.Numerics;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Shared;
+
+namespace Mossgate.Gameplay.Enemies.Raider;
+
+/// <summary>Damage, arrows, traps and throws, the pit fall, death, the drop and the way back to the pool.</summary>
+public sealed partial class EnemyACombat
+{
+    public const int Head = 1;
+    public const int Torso = 2;
+    public const int Legs = 3;
+
+    public const int SwordDeath = 1;
+    public const int BodyArrowDeath = 3;
+    public const int HeadArrowDeath = 4;
+
+    public const string HeadHitState = "Damage1";
+    public const string BodyHitState = "Damage3";
+    public const string LegHitState = "LegDamage";
+
+    public const float LegStunSeconds = 0.7f;
+    public const float LimpSeconds = 10f;
+    public const float LimpSpeedFactor = 0.2f;
+    public const float HealedSpeedFactor = 1.5f;
+
+    public const float TrapSeconds = 1.5f;
+    public const float TrollThrowDamage = 10f;
+    public const float DeathSeconds = 1f;
+    public const float ReturnSeconds = 4f;
+
+    public const string DeadLine = "Enemy A Dead";
+    public const string TrolledLine = "Trolled";
+
+    /// <summary>Damage from any source but traps; halved while the hero has locked on to another enemy. It dies once.</summary>
+    public void TakeDamage(float dmgTaken)
+    {
+        if (targetingScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
+        {
+            dmgTaken /= 2f;
+        }
+
+        if (enemyHp > 0f)
+        {
+            enemyHp -= dmgTaken;
+        }
+
+        if (enemyHp <= 0f && !EnemyIMORTAL && !dead)
+        {
+            Ai.DieBehaviour();
+            enemiesSoundScript?.DeathSound();
+            StartRoutine(Die());
+        }
+    }
+
+    /// <summary>A trap's bite, once per trap step: no halving and no death; the next other damage kills.</summary>
+    public IEnumerator<Wait> DamageLoop(float dmg)
+    {
+        if (enemyHp > 0f)
+        {
+            enemyHp -= dmg;
+        }
+
+        yield return Wait.Seconds(TrapSeconds);
+    }
+
+    /// <summary>An arrow struck the head (1), the torso (2) or the legs (3).</summary>
+    public void ArrowHit(int dmgType)
+    {
+        arrowDmg = dmgType;
+        float b = playerBowScript?._bowAttackPower ?? 0f;
+        if (!Ai.facingHorizontal)
+        {
+            // Facing up or down the raider takes every arrow in the body.
+            knocks = KnockLightB;
+            shaking = true;
+            PlayState(BodyHitState);
+            Stagger();
+            TakeDamage(b);
+        }
+        else
+        {
+            bool inLeap = _specialAttack >= JumpSpecial;
+            switch (dmgType)
+            {
+                case Legs:
+                    if (inLeap)
+                    {
+                        shaking = true;
+                    }
+                    else
+                    {
+                        PlayState(LegHitState);
+                        Stagger();
+                        if (!legDamage)
+                        {
+                            legRoutine = StartRoutine(LegDamage());
+                        }
+                    }
+
+                    TakeDamage(0.5f * b);
+                    break;
+                case Torso:
+                    if (inLeap)
+                    {
+                        shaking = true;
+                    }
+                    else
+                    {
+                        knocks = KnockLightB;
+                        PlayState(BodyHitState);
+                        Stagger();
+                    }
+
+                    TakeDamage(b);
+                    break;
+                case Head:
+                    if (inLeap)
+                    {
+                        shaking = true;
+                    }
+                    else
+                    {
+                        knocks = KnockSecond;
+                        if (!dead)
+                        {
+                            PlayState(HeadHitState);
+                        }
+
+                        Stagger();
+                    }
+
+                    TakeDamage(1.5f * b);
+                    break;
+            }
+        }
+
+        enemiesSoundScript?.ArrowHitSound();
+        enemyRenderScript?.OnArrowHit();
+    }
+
+    /// <summary>Injured legs: a moment standing still, then a long limp, then faster than before.</summary>
+    public IEnumerator<Wait> LegDamage()
+    {
+        legDamage = true;
+        Ai.movementEnabled = false;
+        MayFall();
+        yield return Wait.Seconds(LegStunSeconds);
+        Ai.movementEnabled = true;
+        Ai.speedFactor = LimpSpeedFactor;
+        _canFall = false;
+        CheckCanFall();
+        yield return Wait.Seconds(LimpSeconds);
+        Ai.speedFactor = HealedSpeedFactor;
+        legDamage = false;
+        legRoutine = null;
+    }
+
+    /// <summary>The troll's blow throws the raider away from <paramref name="trollDir"/>.</summary>
+    public void TrollThrow(Vector3 trollDir)
+    {
+        knocks = KnockThrownFar;
+        Vector3 gap = new Vector3(Transform.Position, 0f) - trollDir;
+        dirFromAttacker = gap == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(gap);
+        Log.Info(TrolledLine);
+        TakeDamage(TrollThrowDamage);
+    }
+
+    /// <summary>Each frame of a pit fall; the fall and what follows it belong to the state machine.</summary>
+    public void FallingCombat_OnFalling(object? sender, EventArgs e)
+    {
+        legDamage = false;
+        combatState = CombatState.Falling;
+        _canFall = true;
+        _falling = true;
+    }
+
+    public void EnableRangeColliders() => rangeColliders?.SetActive(true);
+
+    public void DisableRangeColliders() => rangeColliders?.SetActive(false);
+
+    /// <summary>Death: the last blow picks the fall; a second later the drop roll and, for pooled raiders, the way back.</summary>
+    public IEnumerator<Wait> Die()
+    {
+        knocks = KnockDead;
+        dead = true;
+        SetMass(BodyMass);
+        defense = 0;
+        deathType = arrowDmg switch
+        {
+            <= 0 => SwordDeath,
+            Head => HeadArrowDeath,
+            _ => BodyArrowDeath,
+        };
+        Log.Info(DeadLine);
+        combatState = CombatState.Dead;
+        choosenCombat = ChoosenCombat.DefensiveCombat;
+        Ai.DieBehaviour();
+        OnDeath?.Invoke(this, EventArgs.Empty);
+        yield return Wait.Seconds(DeathSeconds);
+        StartRoutine(SpawnItem());
+        DisableRangeColliders();
+        if (desactivateCorpse)
+        {
+            StartRoutine(ReturnEnemy());
+        }
+    }
+
+    /// <summary>The drop roll, two seconds after death: even odds of loot where the raider lies, maybe with a potion.</summary>
+    public IEnumerator<Wait> SpawnItem()
+    {
+        yield return Wait.Seconds(DropRoll.DelaySeconds);
+        int level = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
+        DropOutcome drop = DropRoll.Roll(Random, Hero, level, DropRoll.RaiderPotionDraws, Log);
+        if (drop != DropOutcome.None && killSpawn is not null)
+        {
+            killSpawn.spawPos = Transform.Position;
+            if (drop == DropOutcome.DropWithPotion)
+            {
+                killSpawn.healthPotionReaction = true;
+            }
+
+            killSpawn.TempSpawnReact();
+        }
+    }
+
+    /// <summary>The potion chance alone, for a hurt hero with potion drops left.</summary>
+    public void CheckSpawnHp()
+    {
+        int level = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
+        if (DropRoll.PotionChance(Random, Hero, level, DropRoll.RaiderPotionDraws, Log) && killSpawn is not null)
+        {
+            killSpawn.healthPotionReaction = true;
+        }
+    }
+
+    /// <summary>Back to the pool five seconds after death, under the key it was taken with.</summary>
+    public IEnumerator<Wait> ReturnEnemy()
+    {
+        yield return Wait.Seconds(ReturnSeconds);
+        Reset();
+        enemiespoolingScript ??= EnemiesPooling.In(Stage);
+        if (enemiespoolingScript is { } pool)
+        {
+            pool.ReturnObject(Object, pool.KeyTakenWith(Object, poolKey));
+        }
+        else
+        {
+            // A raider placed without a pool leaves the scene instead of standing up again.
+            Object.SetActive(false);
+        }
+    }
+
+    /// <summary>Ready to be used again, as fresh as a new raider.</summary>
+    public void Reset()
+    {
+        deathType = 0;
+        dead = false;
+        KnockReset();
+        _falling = false;
+        legDamage = false;
+
+        // A limp, an open fall window or a potion promised in the last life does not come along.
+        legRoutine?.Stop();
+        legRoutine = null;
+        if (fallingScript is not null)
+        {
+            fallingScript.StopAllRoutines();
+            fallingScript.insideFall = false;
+            fallingScript.fallingTimer = 0f;
+            fallingScript.canFall = false;
+            if (fallingScript.fallCollider is not null)
+            {
+                fallingScript.fallCollider.Enabled = false;
+            }
+        }
+
+        if (killSpawn is not null)
+        {
+            killSpawn.healthPotionReaction = startPotion;
+        }
+
+        Ai.Reset();
+        Ai.speedFactor = startSpeedFactor;
+        combatState = CombatState.NormalCombat;
+        enemyHp = enemyHpMax;
+        defense = defenseMax;
+        canFight = true;
+        stoppedByHeroDeath = false;
+        callJumpFixedUpdate = false;
+        stopJumpAttack = false;
+        shaking = false;
+        enemyRenderScript?.ResetVisuals();
+    }
+
+    private void PlayState(string state) => enemyRenderScript?.animator?.Play(state);
+}
