@@ -6,9 +6,15 @@ namespace Mossgate.Gameplay.Enemies.Ai;
 /// <summary>The spawn sequence, reuse from a pool, the fall into a pit and the death clean-up.</summary>
 public sealed partial class EnemyAi
 {
-    /// <summary>The spawn sequence: colliders off and standing still for four seconds.</summary>
+    private int spawnSequence;
+
+    /// <summary>
+    /// The spawn sequence: colliders off and standing still for four seconds. A copy fresh from a pool starts one
+    /// from its first frame as well as the encounter's; only the latest start ends it, so it rises once.
+    /// </summary>
     public IEnumerator<Wait> Spawn()
     {
+        int sequence = ++spawnSequence;
         OnSpawn?.Invoke(this, EventArgs.Empty);
         spawnDone = false;
         enemyState = AiState.Spawn;
@@ -18,6 +24,11 @@ public sealed partial class EnemyAi
         // Where it rises is home, for a fresh enemy and for one taken again from a pool.
         startingPosition = Position;
         yield return Wait.Seconds(SpawnSeconds);
+        if (sequence != spawnSequence)
+        {
+            yield break;
+        }
+
         spawnDone = true;
         SetOwnColliders(true);
         enemyState = AiState.Idle;

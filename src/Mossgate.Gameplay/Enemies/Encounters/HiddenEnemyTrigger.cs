@@ -2,6 +2,8 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Targeting;
 using AiState = Mossgate.Gameplay.Enemies.Ai.EnemyAi.AiState;
@@ -115,32 +117,86 @@ public sealed class HiddenEnemyTrigger : Component
         targetingScript!.AddEnemiesToTargeting(enemy);
         if (_spawnDone && ai is not null)
         {
-            ApplyStartCombat(ai, key);
+            ApplyStartCombat(enemy, ai, key);
         }
     }
 
     /// <summary>The start each kind takes for <see cref="startCombatType"/>; a mode a kind does not take changes nothing.</summary>
-    private void ApplyStartCombat(EnemyAi ai, string key)
+    private void ApplyStartCombat(SceneObject enemy, EnemyAi ai, string key)
     {
-        bool archer = key == EncounterPlacement.EnemyC1;
-        switch (startCombatType)
+        switch (key)
         {
-            case StartCombat.ChaseTarget:
-                ai.enemyState = AiState.ChaseTarget;
+            case EncounterPlacement.EnemyA1:
+                StartFamilyA(enemy, ai);
                 break;
-            case StartCombat.ChaseTillFind:
-            case StartCombat.JumpAttack when !archer:
-            case StartCombat.SpecialAttack when key == EncounterPlacement.EnemyB1:
-                ai.enemyState = AiState.ChaseTillFind;
-                break;
-            case StartCombat.Defensive when !archer:
+            case EncounterPlacement.EnemyB1:
+                StartFamilyB(enemy, ai);
                 break;
             default:
-                return;
+                StartArcher(ai);
+                break;
+        }
+    }
+
+    private void StartFamilyA(SceneObject enemy, EnemyAi ai)
+    {
+        (AiState? state, EnemyACombat.ChoosenCombat? choice) = startCombatType switch
+        {
+            StartCombat.Defensive => ((AiState?)null, (EnemyACombat.ChoosenCombat?)EnemyACombat.ChoosenCombat.DefensiveCombat),
+            StartCombat.ChaseTarget => (AiState.ChaseTarget, EnemyACombat.ChoosenCombat.ChaseCombat),
+            StartCombat.ChaseTillFind => (AiState.ChaseTillFind, null),
+            StartCombat.JumpAttack => (AiState.ChaseTillFind, EnemyACombat.ChoosenCombat.JumpAttack),
+            _ => (null, null),
+        };
+        if (choice is { } chosen)
+        {
+            Combat<EnemyACombat>(enemy).choosenCombat = chosen;
         }
 
-        ai._OnChangeState();
+        Start(ai, state, changed: state is not null || choice is not null);
     }
+
+    private void StartFamilyB(SceneObject enemy, EnemyAi ai)
+    {
+        (AiState? state, EnemyBCombat.ChoosenCombat choice) = startCombatType switch
+        {
+            StartCombat.Defensive => ((AiState?)null, EnemyBCombat.ChoosenCombat.DefensiveCombat),
+            StartCombat.ChaseTarget => (AiState.ChaseTarget, EnemyBCombat.ChoosenCombat.ChaseCombat),
+            StartCombat.ChaseTillFind => (AiState.ChaseTillFind, EnemyBCombat.ChoosenCombat.ChaseCombat),
+            StartCombat.JumpAttack => (AiState.ChaseTillFind, EnemyBCombat.ChoosenCombat.JumpAttack),
+            _ => (AiState.ChaseTillFind, EnemyBCombat.ChoosenCombat.SpecialAttack),
+        };
+        Combat<EnemyBCombat>(enemy).choosenCombat = choice;
+        Start(ai, state, changed: true);
+    }
+
+    private void StartArcher(EnemyAi ai)
+    {
+        AiState? state = startCombatType switch
+        {
+            StartCombat.ChaseTarget => AiState.ChaseTarget,
+            StartCombat.ChaseTillFind => AiState.ChaseTillFind,
+            _ => null,
+        };
+        Start(ai, state, changed: state is not null);
+    }
+
+    private static void Start(EnemyAi ai, AiState? state, bool changed)
+    {
+        if (state is { } next)
+        {
+            ai.enemyState = next;
+        }
+
+        if (changed)
+        {
+            ai._OnChangeState();
+        }
+    }
+
+    private static T Combat<T>(SceneObject enemy)
+        where T : Component =>
+        enemy.Get<T>() ?? throw new InvalidOperationException($"{enemy.Path} has no {typeof(T).Name} to start fighting with");
 
     private bool AnyAreaOn()
     {

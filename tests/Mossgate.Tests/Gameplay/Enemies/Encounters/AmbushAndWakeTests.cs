@@ -3,7 +3,11 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Encounters;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
+using A = Mossgate.Gameplay.Enemies.Raider.EnemyACombat.ChoosenCombat;
 using AiState = Mossgate.Gameplay.Enemies.Ai.EnemyAi.AiState;
+using B = Mossgate.Gameplay.Enemies.Knight.EnemyBCombat.ChoosenCombat;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Encounters;
 
@@ -70,6 +74,31 @@ public sealed class AmbushAndWakeTests
         Assert.Equal(before + 2, game.Targeting.enemiesScene.Count);
         EncounterGame.KillAll(game.Risen(sprung));
         Assert.Equal(before, game.Targeting.enemiesScene.Count);
+    }
+
+    [Theory]
+    [InlineData(HiddenEnemyTrigger.StartCombat.Defensive, AiState.Idle, A.DefensiveCombat, AiState.Idle, B.DefensiveCombat)]
+    [InlineData(HiddenEnemyTrigger.StartCombat.ChaseTarget, AiState.ChaseTarget, A.ChaseCombat, AiState.ChaseTarget, B.ChaseCombat)]
+    [InlineData(HiddenEnemyTrigger.StartCombat.ChaseTillFind, AiState.ChaseTillFind, null, AiState.ChaseTillFind, B.ChaseCombat)]
+    [InlineData(HiddenEnemyTrigger.StartCombat.JumpAttack, AiState.ChaseTillFind, A.JumpAttack, AiState.ChaseTillFind, B.JumpAttack)]
+    [InlineData(HiddenEnemyTrigger.StartCombat.SpecialAttack, AiState.Idle, null, AiState.ChaseTillFind, B.SpecialAttack)]
+    public void ReadyAmbushersStartAsTheirModeSaysEachKindInItsOwnWay(HiddenEnemyTrigger.StartCombat mode, AiState raiderState, A? raiderChoice, AiState knightState, B knightChoice)
+    {
+        using var game = new EncounterGame();
+        HiddenEnemyTrigger ambush = game.Find("north ambush").Get<HiddenEnemyTrigger>()!;
+        ambush._spawnDone = true;
+        ambush.startCombatType = mode;
+        int before = game.Targeting.enemiesScene.Count;
+
+        // A script springs it, as the bow's treasure and the boss do.
+        ambush.CallEnemies();
+        var (raider, knight) = (game.Targeting.enemiesScene[before], game.Targeting.enemiesScene[before + 1]);
+        Assert.Equal((raiderState, knightState), (EncounterGame.Ai(raider).enemyState, EncounterGame.Ai(knight).enemyState));
+        Assert.Equal(knightChoice, knight.Get<EnemyBCombat>()!.choosenCombat);
+        if (raiderChoice is { } chosen)
+        {
+            Assert.Equal(chosen, raider.Get<EnemyACombat>()!.choosenCombat);
+        }
     }
 
     [Fact]

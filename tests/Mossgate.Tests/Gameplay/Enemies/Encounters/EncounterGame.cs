@@ -89,9 +89,6 @@ internal sealed class EncounterGame : IDisposable
     {
         List<SceneObject> list = [.. enemies];
         Assert.True(RunUntil(() => list.All(e => Ai(e).spawnDone), within: EnemyAi.SpawnSeconds + 0.2));
-
-        // A copy fresh from the pool also rises by itself from its first frame, one frame behind.
-        Stage.RunFrame();
         return list;
     }
 
