@@ -39,9 +39,6 @@ public static class ArenaScene
 
         // The enemies' drops and their coin effects.
         LootTemplates.EnsurePools(stage);
-
-        // The sparks, bursts and summoning of the enemies' hits, deaths and spawns.
-        EnemyEffects.EnsurePools(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
