@@ -10,7 +10,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        IBenchCase[] cases = [new IdleFrameCase(), new PathCase(), new PlaygroundDrawCase(), new TerrainStreamCase(), new AtlasReadCase()];
+        IBenchCase[] cases = [new IdleFrameCase(), new PathCase(), new PlaygroundDrawCase(), new TerrainStreamCase(), new AtlasReadCase(), new RaiderFightCase()];
         Console.WriteLine("| figure | measured | bound |");
         Console.WriteLine("|---|---|---|");
         foreach (IBenchCase c in cases)

@@ -125,6 +125,21 @@ public sealed class RaiderHitTests
     }
 
     [Fact]
+    public void LeftAloneAKnockedOutRaiderGoesDownGetsUpAndFightsOn()
+    {
+        using var fight = new RaiderFight();
+        K raider = fight.Raider;
+        raider.defense = 0;
+        raider.enemyHp = 0.3f * raider.enemyHpMax;
+        fight.Blow(K.BackBlow);
+        Assert.True(fight.Arena.Game.RunUntil(() => raider.knocks == K.KnockDown, within: K.KnockOutSeconds + 0.2));
+        Assert.True(fight.Ai.onKnockOut);
+        Assert.True(fight.Arena.Game.RunUntil(() => raider.knocks == K.KnockGettingUp, within: K.DownSeconds + 0.2));
+        Assert.True(fight.Arena.Game.RunUntil(() => raider.knocks == 0, within: 2), fight.Animator.CurrentStateName);
+        Assert.Equal((false, K.CombatState.NormalCombat), (fight.Ai.onKnockOut, raider.combatState));
+    }
+
+    [Fact]
     public void AKnockedOutRaiderIsGrabbedByTheHeroAndThrown()
     {
         using var fight = new RaiderFight();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Shared;
+using Mossgate.Gameplay.Player.Combat;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Shared;
 
@@ -84,5 +85,32 @@ public sealed class SharedMeleeRulesTests
         defense = -2;
         GuardPoints.Regenerate(ref defense, ref timer, 3, 0.5f, 0.1f);
         Assert.Equal(0, defense);
+    }
+
+    [Theory]
+    [InlineData(50, 3, 0.5)]
+    [InlineData(50, 1, 1.0 / 9)]
+    [InlineData(59, 2, 0.2)]
+    [InlineData(60, 3, 0.0)]
+    [InlineData(10, 0, 0.0)]
+    public void HalfTheDeadDropAndAHurtHeroSometimesGetsAPotionWhileItHasSomeLeft(int health, int level, double potionShare)
+    {
+        var random = new GameRandom(7);
+        var hero = new PlayerCombat { healthAmount = health, hpPotionSpawn = 100000 };
+        var outcomes = new Dictionary<DropOutcome, int> { [DropOutcome.None] = 0, [DropOutcome.Drop] = 0, [DropOutcome.DropWithPotion] = 0 };
+        const int Deaths = 20000;
+        for (int i = 0; i < Deaths; i++)
+        {
+            outcomes[DropRoll.Roll(random, hero, level, DropRoll.RaiderPotionDraws, new Log())]++;
+        }
+
+        int drops = outcomes[DropOutcome.Drop] + outcomes[DropOutcome.DropWithPotion];
+        Assert.InRange(drops / (double)Deaths, 0.48, 0.52);
+        Assert.InRange(outcomes[DropOutcome.DropWithPotion] / (double)drops, potionShare - 0.02, potionShare + 0.02);
+        Assert.Equal(100000 - outcomes[DropOutcome.DropWithPotion], hero.hpPotionSpawn);
+
+        // With no potion drops left there is none to give.
+        hero.hpPotionSpawn = 0;
+        Assert.False(DropRoll.PotionChance(random, hero, 3, DropRoll.RaiderPotionDraws, new Log()));
     }
 }
