@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Dev;
+using Mossgate.Campaign.Levels.Campaign;
 using Mossgate.Campaign.Screens;
 using Mossgate.Engine.Scenes;
 
@@ -16,5 +17,6 @@ public static class GameScenes
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
         stage.Scenes.Register(GalleryScene.SceneName, GalleryScene.Build);
         ComicsScreen.Register(stage.Scenes);
+        CampaignLevels.Register(stage.Scenes);
     }
 }

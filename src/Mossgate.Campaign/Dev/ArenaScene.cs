@@ -3,11 +3,11 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
-using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -27,19 +27,9 @@ public static class ArenaScene
 
     public static void Build(Stage stage)
     {
+        EnemyWorld.Build(stage);
         LevelBuilder.Build(stage, MapName, Catalog());
-        stage.Create(EnemyManagerName).Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
-
-        // The raider's hit and spawn effects come from here; an empty kind shows no effect.
-        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
-        if (projectiles.Object.Get<EffectsPooling>() is null)
-        {
-            projectiles.Object.Add<EffectsPooling>();
-        }
-
-        // The enemies' drops and their coin effects.
-        LootTemplates.EnsurePools(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
@@ -82,6 +72,9 @@ public static class ArenaScene
     {
         Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
         SceneObject knight = KnightTemplate.Template.Create(stage, home);
+
+        // The Arena has no enemy pool: a fallen knight stays where it fell.
+        knight.Get<EnemyBCombat>()!.desactivateCorpse = false;
         EnemyAi ai = knight.Get<EnemyAi>()!;
         ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
         ai.patrolPointA = home;

@@ -16,16 +16,7 @@ public static class ComicsScreen
 
     public const string OpeningNextScene = "Level1";
 
-    public static readonly ComicSettings Opening = new()
-    {
-        Comic = "opening",
-        PageSeconds = 4f,
-        CaptionSeconds = 1.5f,
-        TiltUpPages = [1],
-        Music = "music/title",
-        PageSound = "sounds/cinematicsClick",
-        EndMusic = true,
-    };
+    public static readonly ComicSettings Opening = Comics.Opening;
 
     public static void Register(SceneCatalog scenes) => scenes.Register(OpeningScene, stage => Build(stage, Opening, OpeningNextScene));
 
@@ -33,8 +24,7 @@ public static class ComicsScreen
     public static Comic Build(Stage stage, ComicSettings settings, string nextScene)
     {
         Comic comic = ComicTemplate.Create(stage, settings);
-        // Until the levels are built, the developer scene stands in for them, as it does at the title.
-        comic.Skip.Clicked += () => Loader.Load(stage, stage.Scenes.Contains(nextScene) ? nextScene : SceneNames.Playground);
+        comic.Skip.Clicked += () => Loader.Load(stage, nextScene);
         comic.Canvas.Add(new ComicsScreenFocus { comic = comic });
         comic.Canvas.Add(new UiScreen { CancelButton = comic.Skip });
         return comic;

@@ -38,7 +38,7 @@ public static class TitleScreen
 
         UiRect safe = ui.Group(canvas.Object, "SafeArea", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         safe.Object.Add<SafeArea>();
-        var menu = new MainMenu { inMainMenu = true, levelStandIn = SceneNames.Playground };
+        var menu = new MainMenu { inMainMenu = true };
         SceneObject main = BuildMain(stage, ui, safe.Object, menu);
         menu.mainMenuPanel = main;
         menu.chooseLevelGameObject = TitlePanels.ChooseLevel(stage, ui, safe.Object, menu);
@@ -49,7 +49,7 @@ public static class TitleScreen
         canvas.Object.Add(menu);
 
         GameContent content = GameContent.Of(stage);
-        canvas.Object.Add(new TitleMusic { Music = content.Sounds.Contains(MusicName) ? content.Sounds.Get(MusicName) : null });
+        canvas.Object.Add(new SceneMusic { Music = content.Sounds.Contains(MusicName) ? content.Sounds.Get(MusicName) : null });
     }
 
     private static SceneObject BuildMain(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu)

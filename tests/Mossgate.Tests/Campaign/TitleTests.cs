@@ -33,7 +33,7 @@ public sealed class TitleTests
             Assert.NotNull(fresh.Stage.Find("StartGameButton"));
             Assert.Null(fresh.Stage.Find("ContinueGameButton"));
             fresh.Click("StartGameButton");
-            Assert.True(fresh.RunUntil(() => fresh.Stage.CurrentScene == SceneNames.Playground, within: 1), "the first level's stand-in opens");
+            Assert.True(fresh.RunUntil(() => fresh.Stage.CurrentScene == GameManager.FirstLevel, within: 2), "the first level opens");
             GameManager game = GameManager.GetInstance(fresh.Stage)!;
             Assert.True(game.GAMESTARTED);
             Assert.True(game.StartPlayedTimer);
@@ -42,14 +42,14 @@ public sealed class TitleTests
         using TestGame returning = Title(g => g.GAMESTARTED = true);
         Assert.Null(returning.Stage.Find("StartGameButton"));
         returning.Click("ContinueGameButton");
-        Assert.True(returning.RunUntil(() => returning.Stage.CurrentScene == SceneNames.Playground, within: 1));
+        Assert.True(returning.RunUntil(() => returning.Stage.CurrentScene == GameManager.FirstLevel, within: 2));
     }
 
     [Theory]
     [InlineData(1, "Level4", "Level1")]
     [InlineData(5, "Level4", "Level4")]
-    [InlineData(5, "Level9", SceneNames.Playground)]
-    public void Continue_goes_to_the_first_level_until_a_second_is_open_and_a_level_not_built_yet_opens_the_stand_in(int unlocked, string current, string expected)
+    [InlineData(5, "Level9", "Level9")]
+    public void Continue_goes_to_the_first_level_until_a_second_is_open(int unlocked, string current, string expected)
     {
         using TestGame title = Title(g =>
         {
@@ -57,10 +57,8 @@ public sealed class TitleTests
             g.unlockedLevels = unlocked;
             g.currentLevel = current;
         });
-        title.Stage.Scenes.Register("Level1", s => s.Create("Level"));
-        title.Stage.Scenes.Register("Level4", s => s.Create("Level"));
         title.Click("ContinueGameButton");
-        Assert.True(title.RunUntil(() => title.Stage.CurrentScene == expected, within: 1), $"ended in {title.Stage.CurrentScene}");
+        Assert.True(title.RunUntil(() => title.Stage.CurrentScene == expected, within: 2), $"ended in {title.Stage.CurrentScene}");
         title.Log.AssertNoErrors();
     }
 

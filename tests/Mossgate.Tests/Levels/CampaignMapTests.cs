@@ -58,6 +58,9 @@ public class CampaignMapTests
     static IReadOnlyList<TiledObject> Plan(LevelMap level) =>
         level.Map.FindObjectLayer(PlanLayer)?.Objects ?? throw new Xunit.Sdk.XunitException("the map has no Plan layer");
 
+    // What the designer placed, built already (the object layer) or still a marker (the plan layer).
+    static IReadOnlyList<TiledObject> Markers(LevelMap level) => [.. level.Objects, .. Plan(level)];
+
     static Vector2 Start(LevelMap level) => level.Objects.Single(o => o.Type == "StartPosition").Centre;
 
     static Vector2 Exit(LevelMap level) => level.Objects.Single(o => o.Type == "LevelExit").Centre;
@@ -70,7 +73,9 @@ public class CampaignMapTests
         var terrain = level.Terrain;
 
         Assert.Equal(Palettes[number - 1], level.Map.Properties.GetString("palette"));
-        Assert.Equal(["LevelExit", "StartPosition"], level.Objects.Select(o => o.Type).Order());
+        Assert.Single(level.Objects, o => o.Type == "StartPosition");
+        Assert.Single(level.Objects, o => o.Type == "LevelExit");
+        Assert.Empty(Mossgate.Campaign.MapCatalogs.For($"Level{number}")!.Check($"Level{number}", level.Objects));
         Assert.InRange(terrain.Width, 1, MaxWidth);
         Assert.InRange(terrain.Height, 1, MaxHeight);
 
@@ -104,7 +109,7 @@ public class CampaignMapTests
         Assert.True(path.ReachedGoal, $"Level{number}: the way to the exit ends at {path.End}");
         PathAssert.StaysClear(grid, path, HeroRadius);
 
-        foreach (var marker in Plan(level).Where(m => Destinations.Contains(m.Type)))
+        foreach (var marker in Markers(level).Where(m => Destinations.Contains(m.Type)))
         {
             finder.Find(Start(level), marker.Centre, HeroRadius, path);
             Assert.True(path.ReachedGoal, $"Level{number}: {marker.Type} {marker.Id} '{marker.Name}' at {marker.Centre} is out of reach");
@@ -116,7 +121,7 @@ public class CampaignMapTests
     public void What_opens_a_door_is_reached_while_that_door_is_shut(int number)
     {
         var level = Load(number);
-        var plan = Plan(level);
+        var plan = Markers(level);
         var grid = DashableGrid(level.Terrain);
         var finder = new PathFinder(grid);
         var path = new PathResult();
@@ -143,7 +148,7 @@ public class CampaignMapTests
     {
         var level = Load(number);
         var terrain = level.Terrain;
-        var points = Plan(level).Where(m => m.Type is "RespawnPoint" or "Checkpoint").ToList();
+        var points = Markers(level).Where(m => m.Type is "RespawnPoint" or "Checkpoint").ToList();
 
         foreach (var point in points)
         {
@@ -159,7 +164,7 @@ public class CampaignMapTests
     [Fact]
     public void The_campaign_holds_sixteen_life_essences_and_every_level_has_a_landmark()
     {
-        var levels = Enumerable.Range(1, Palettes.Length).Select(n => Plan(Load(n))).ToList();
+        var levels = Enumerable.Range(1, Palettes.Length).Select(n => Markers(Load(n))).ToList();
 
         Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type == "LifeEssence")));
         Assert.All(levels, plan => Assert.Contains(plan, m => m.Type == "Landmark"));

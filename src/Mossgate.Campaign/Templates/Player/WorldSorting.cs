@@ -5,5 +5,6 @@ public static class WorldSorting
 {
     public const int Ground = -1;
     public const int Figures = 0;
+    public const int Drift = 10;
     public const int Marks = 20;
 }

@@ -19,8 +19,9 @@ internal static class HudTouch
     private static readonly Vector2 StickAt = new(210f, 200f);
     private static readonly Vector2 StickSize = new(216f);
     private static readonly Vector2 KnobSize = new(96f);
-    private static readonly Vector2 PauseAt = new(-70f, -70f);
-    private static readonly Vector2 PauseSize = new(76f);
+    // Right under the menus' pause button, so the two read as one, with the key under it.
+    private static readonly Vector2 PauseAt = MenusTemplate.PauseButtonInset;
+    private static readonly Vector2 PauseSize = MenusTemplate.PauseButtonSize;
 
     public static void Build(Stage stage, UiBuilder ui, SceneObject root, UiRenderer renderer)
     {

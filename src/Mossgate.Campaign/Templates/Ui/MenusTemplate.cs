@@ -32,8 +32,8 @@ public static class MenusTemplate
     /// <summary>The death panel's three buttons stand in the middle of the room under its heading.</summary>
     public const float FirstDeathButtonY = 64f;
 
-    /// <summary>Builds the menus; <paramref name="levelStandIn"/> is the scene a restart reloads while the saved level is not built yet.</summary>
-    public static MainMenu Build(Stage stage, string levelStandIn)
+    /// <summary>Builds the menus; in a developer scene, <paramref name="restartScene"/> names it, so that a restart reloads it.</summary>
+    public static MainMenu Build(Stage stage, string restartScene = "")
     {
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas(PlayerMenu.ObjectName, SortingOrder);
@@ -41,7 +41,7 @@ public static class MenusTemplate
         UiRect safe = ui.Group(canvas.Object, "SafeArea", UiAnchor.Stretch, Vector2.Zero, Vector2.Zero);
         safe.Object.Add<SafeArea>();
 
-        var menu = new MainMenu { levelStandIn = levelStandIn };
+        var menu = new MainMenu { restartScene = restartScene };
         var deaths = new PlayerMenu();
         UiButton pause = ui.Button(safe.Object, "PauseButton", "II", UiAnchor.TopRight, PauseButtonInset, PauseButtonSize, menu.PauseGame);
         UiLook.Inset(pause.Object.FindChild("Label")!);

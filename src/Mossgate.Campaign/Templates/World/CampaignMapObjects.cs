@@ -1,5 +1,7 @@
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Encounters;
+using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Movement;
@@ -17,11 +19,17 @@ public static class CampaignMapObjects
     public const string ExitName = "LevelExit";
 
     /// <summary>The catalog for the map of level <paramref name="number"/>.</summary>
-    public static MapObjectCatalog For(int number) => new MapObjectCatalog()
-        .Add("StartPosition", (s, o, _) => StartPosition(s, o))
-        .Add("LevelExit", (s, o, _) => LevelExit(s, o, number))
-        .AddWorld()
-        .AddEncounters();
+    public static MapObjectCatalog For(int number)
+    {
+        MapObjectCatalog catalog = new MapObjectCatalog()
+            .Add("StartPosition", (s, o, _) => StartPosition(s, o))
+            .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
+        PropTemplates.AddTo(catalog);
+        CinematicMapObjects.AddTo(catalog);
+        catalog.AddEncounters();
+        catalog.AddWorld();
+        return catalog;
+    }
 
     private static SceneObject StartPosition(Stage stage, TiledObject obj)
     {

@@ -79,7 +79,7 @@ public sealed partial class MainMenu
         returnFocus = null;
     }
 
-    /// <summary>The scene of the level the game is in: the saved current level once it is built, else the stand-in.</summary>
+    /// <summary>The scene that a restart reloads: the developer scene itself, else the saved current level.</summary>
     public string CurrentLevelScene() =>
-        Playable(GameManager.GetInstance(Stage)?.currentLevel ?? GameManager.FirstLevel);
+        restartScene.Length > 0 ? restartScene : GameManager.GetInstance(Stage)?.currentLevel ?? GameManager.FirstLevel;
 }

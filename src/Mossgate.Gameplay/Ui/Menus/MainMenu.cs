@@ -34,8 +34,11 @@ public sealed partial class MainMenu : Component
     /// <summary>The title's own buttons, hidden while one of its panels is open so the two never overlap.</summary>
     public SceneObject? mainMenuPanel;
 
-    /// <summary>The scene that opens in place of a level that is not built yet; empty sends the player to the name as it is.</summary>
-    public string levelStandIn = string.Empty;
+    /// <summary>
+    /// In a developer scene, the scene that a restart reloads (the scene itself); empty in the campaign, where a
+    /// restart reloads the saved current level.
+    /// </summary>
+    public string restartScene = string.Empty;
 
     private UiSelectable? returnFocus;
 
@@ -53,7 +56,7 @@ public sealed partial class MainMenu : Component
         GameManager? game = GameManager.GetInstance(Stage);
         game?.SetGameStarted();
         inMainMenu = false;
-        Loader.Load(Stage, Playable(GameManager.FirstLevel));
+        Loader.Load(Stage, GameManager.FirstLevel);
         StartPlayClock(game);
         game?.SetSceneSettings();
     }
@@ -64,7 +67,7 @@ public sealed partial class MainMenu : Component
         GameManager? game = GameManager.GetInstance(Stage);
         inMainMenu = false;
         string level = game is null || game.unlockedLevels <= 1 ? GameManager.FirstLevel : game.currentLevel;
-        Loader.Load(Stage, Playable(level));
+        Loader.Load(Stage, level);
         StartPlayClock(game);
         game?.SetSceneSettings();
     }
@@ -87,7 +90,7 @@ public sealed partial class MainMenu : Component
         }
 
         game?.SetSceneSettings();
-        Loader.Load(Stage, Playable(levelName));
+        Loader.Load(Stage, levelName);
         GameIsPaused = false;
         Stage.Clock.TimeScale = 1f;
         StartPlayClock(game);
@@ -197,7 +200,4 @@ public sealed partial class MainMenu : Component
         ui.Focused = panel.Get<UiScreen>()?.FirstSelected;
     }
 
-    /// <summary>The scene to open for <paramref name="level"/>: the level itself once it exists, else the stand-in.</summary>
-    private string Playable(string level) =>
-        Stage.Scenes.Contains(level) || levelStandIn.Length == 0 ? level : levelStandIn;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
@@ -18,9 +19,9 @@ public sealed class CinematicTrigger : Component
     public const string PlayerSpriteName = "PlayerSprite";
 
     /// <summary>The screen-fade object and its states.</summary>
-    public const string ScreenFadeName = "SceneVfx";
+    public const string ScreenFadeName = ScreenFade.ObjectName;
 
-    public const string FadeOutState = "Fade_Out";
+    public const string FadeOutState = ScreenFade.FadeOutState;
     public const string FadeInState = "Fade_In";
 
     /// <summary>The fade to black runs before the comic opens.</summary>

@@ -2,13 +2,13 @@ using Mossgate.Engine.Audio;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 
-namespace Mossgate.Campaign.Screens.Title;
+namespace Mossgate.Campaign.Content;
 
 /// <summary>
-/// Fades the title music in on the music source when the title opens, unless it is already playing.
-/// The fade runs on the persistent sound manager, so leaving the title mid-fade leaves no fade half done.
+/// Fades a scene's music in on the music source when the scene opens, unless it is already playing.
+/// The fade runs on the persistent sound manager, so leaving the scene mid-fade leaves no fade half done.
 /// </summary>
-public sealed class TitleMusic : Component
+public sealed class SceneMusic : Component
 {
     public SoundClip? Music { get; init; }
 
