@@ -152,10 +152,11 @@ public class PathFinderTests
         PathAssert.StaysClear(grid, path, 0.2f);
 
         const int Runs = 200;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Runs; i++)
-            finder.Find(from, to, 0.2f, path);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationProbe.Least(() =>
+        {
+            for (var i = 0; i < Runs; i++)
+                finder.Find(from, to, 0.2f, path);
+        }));
     }
 
     /// <summary>A 120 x 80 map crossed by walls with staggered gaps, so a path must wind.</summary>

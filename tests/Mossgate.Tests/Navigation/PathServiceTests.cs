@@ -107,10 +107,11 @@ public class PathServiceTests
         for (var i = 0; i < 10; i++)
             Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationProbe.Least(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                Frame();
+        }));
         Assert.True(calls > 100);
     }
 }

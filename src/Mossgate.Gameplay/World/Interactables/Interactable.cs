@@ -101,6 +101,9 @@ public sealed class Interactable : Component
             case InteractableType.ExitDoor:
                 DoorReaction();
                 break;
+            case InteractableType.DoorPortal:
+                sceneReactionScript?.React();
+                break;
             case InteractableType.Chest when !adChest:
                 ChestReaction();
                 break;

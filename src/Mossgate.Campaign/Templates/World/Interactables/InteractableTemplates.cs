@@ -213,7 +213,8 @@ public static class InteractableTemplates
 
     private static Interactable Interactive(Stage stage, SceneObject obj, Interactable.InteractableType type, string tag, Collectable.KeyType needs, bool adChest = false, bool prompt = true)
     {
-        float height = obj.Get<SpriteRenderer>()?.Sprite?.Size.Y + 0.3f ?? ObjectLooks.NoticeHeight;
+        // Over the object and clear of the head of a hero standing just in front of it.
+        float height = MathF.Max((obj.Get<SpriteRenderer>()?.Sprite?.Size.Y ?? 0f) + 0.3f, ObjectLooks.NoticeHeight);
         var interactable = obj.Add(new Interactable
         {
             interactableType = type,

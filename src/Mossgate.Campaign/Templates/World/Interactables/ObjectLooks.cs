@@ -14,7 +14,7 @@ namespace Mossgate.Campaign.Templates.World.Interactables;
 internal static class ObjectLooks
 {
     /// <summary>How high notices and signs float over an object's feet.</summary>
-    public const float NoticeHeight = 1.5f;
+    public const float NoticeHeight = 1.6f;
 
     public static SpriteRenderer Picture(Stage stage, SceneObject on, string picture, int sorting = WorldSorting.Figures, float sortOffset = 0f) =>
         on.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture(picture), SortingLayer = sorting, SortOffsetY = sortOffset });

@@ -60,11 +60,21 @@ public sealed class TrapTests
         game.Game.Release(Key.D);
         Assert.InRange(before - game.Health, 1, Arrows.DefaultDamage);
 
+        // The arrow shot down hits the south wall long before its life is out, and is back in the pool at once.
+        ProjectilesPooling arrows = ProjectilesPooling.In(game.Stage)!;
+        var flying = new List<Arrows>();
+        Func<int> inFlight = () =>
+        {
+            flying.Clear();
+            arrows.Object.GetAllInChildren(flying);
+            return flying.Count;
+        };
+        Assert.True(game.RunUntil(() => inFlight() == 0, within: 0.5), $"{inFlight()} arrows still fly after the hit");
+
         // Each arrow that hit something is back in the pool; the rest go back as their life runs out.
         game.MoveHeroTo(trap.Object.Position + new Vector2(-8f, -0.3f));
         game.RunFor(2.5);
-        ProjectilesPooling pool = ProjectilesPooling.In(game.Stage)!;
-        Assert.DoesNotContain(pool.GetPoolByType(ProjectileType.enemyArrow)!.pool, a => a.ActiveSelf);
+        Assert.DoesNotContain(arrows.GetPoolByType(ProjectileType.enemyArrow)!.pool, a => a.ActiveSelf);
         Assert.False(trap.shoot);
 
         // Dashed into, the area stays quiet.
