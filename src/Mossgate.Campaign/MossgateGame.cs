@@ -53,6 +53,12 @@ public sealed class MossgateGame : IGameSetup
             }
         }
 
+        // Entered directly, a level is the one the game is in, so a restart or a save stays in it.
+        if (MapCatalogs.LevelNumber(scene) is not null && GameManager.GetInstance(stage) is { } game)
+        {
+            game.currentLevel = scene;
+        }
+
         stage.LoadSceneNow(scene);
     }
 

@@ -47,6 +47,9 @@ public sealed class TestGame : IDisposable
 
     public void PressMouse(PointerButton button) => feed.MouseButton(button, true);
 
+    /// <summary>Moves the pointer to screen pixels (1920 x 1080, y down).</summary>
+    public void MoveMouse(float x, float y) => feed.MouseMoved(x, y);
+
     public void ReleaseMouse(PointerButton button) => feed.MouseButton(button, false);
 
     /// <summary>A quick press and release, a frame apart.</summary>

@@ -3,11 +3,12 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
-using Mossgate.Campaign.Templates.World.Collectables;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -27,28 +28,9 @@ public static class ArenaScene
 
     public static void Build(Stage stage)
     {
+        EnemyWorld.Build(stage);
         LevelBuilder.Build(stage, MapName, Catalog());
-        SceneObject enemyManager = stage.Create(EnemyManagerName);
-        enemyManager.Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
-
-        // The raider's hit and spawn effects come from here; an empty kind shows no effect.
-        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
-        if (projectiles.Object.Get<EffectsPooling>() is null)
-        {
-            projectiles.Object.Add<EffectsPooling>();
-        }
-
-        // The enemies' drops and their coin effects.
-        LootTemplates.EnsurePools(stage);
-
-        // Dead archers go back to the enemy pool; the troll's club smash throws up its dust from the effects pool.
-        if (enemyManager.Get<EnemiesPooling>() is null)
-        {
-            enemyManager.Add<EnemiesPooling>();
-        }
-
-        TrollTemplate.EnsureEffects(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
@@ -57,7 +39,8 @@ public static class ArenaScene
         .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red", "shortSight")
         .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
         .Add("Archer", (s, o, _) => Archer(s, o), "hold")
-        .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre));
+        .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre))
+        .AddEncounters();
 
     /// <summary>An archer; with "hold" it shoots from where it notices the hero instead of walking up.</summary>
     private static SceneObject Archer(Stage stage, TiledObject obj)
@@ -100,6 +83,9 @@ public static class ArenaScene
     {
         Vector2 home = obj.Points.Count > 0 ? obj.Points[0] : obj.Centre;
         SceneObject knight = KnightTemplate.Template.Create(stage, home);
+
+        // The Arena has no enemy pool: a fallen knight stays where it fell.
+        knight.Get<EnemyBCombat>()!.desactivateCorpse = false;
         EnemyAi ai = knight.Get<EnemyAi>()!;
         ai.enemyPatrol = obj.Properties.GetBool("patrol") && obj.Points.Count > 1;
         ai.patrolPointA = home;

@@ -42,11 +42,14 @@ public sealed class CampaignLevelTests
 
         Assert.True(game.RunUntil(() => game.Stage.Find("ScreenButton") is { ActiveInHierarchy: true }, within: 5), "the first page shows");
         game.RunFor(0.5);
-        game.Click("ScreenButton");
+
+        // Escape calls up the skip button and then skips; the pause menu under the comic stays shut.
+        game.Tap(Key.Escape);
         Assert.True(game.RunUntil(() => game.Stage.Find("SkipButton") is { ActiveInHierarchy: true }, within: 1), "the skip button is offered");
-        game.Click("SkipButton");
+        game.Tap(Key.Escape);
         game.RunFor(0.1);
         Assert.Equal(State.Normal, hero.Get<PlayerMovementTopDown2D>()!.playerState);
+        Assert.False(game.Stage.Find("PauseMenu") is { ActiveInHierarchy: true }, "the pause menu stayed shut");
         float x = hero.Position.X;
         game.Hold(Key.D, 0.5);
         Assert.True(hero.Position.X > x + 1f, "the hero walks again");

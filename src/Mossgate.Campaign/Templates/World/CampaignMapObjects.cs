@@ -1,5 +1,6 @@
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.World.Cinematics;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
@@ -25,6 +26,7 @@ public static class CampaignMapObjects
             .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
         PropTemplates.AddTo(catalog);
         CinematicMapObjects.AddTo(catalog);
+        catalog.AddEncounters();
         return catalog;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
@@ -295,27 +294,15 @@ public sealed partial class EnemyBCombat
             }
         }
 
-        toDamageCollider.Clear();
-        Vector2 centre = attackCollider?.Position ?? Transform.Position;
-        Stage.Physics.OverlapCircle(centre, strikeRange, playerLayer, toDamageCollider);
-        if (!dead)
+        (int power, int type) = special switch
         {
-            (int power, int type) = special switch
-            {
-                0 or CounterSpecial => (attackPower, AttackType.Normal),
-                JumpSpecial => (attackPower * 2, AttackType.Normal),
-                HeavySpecial => (attackPower * 2, AttackType.Heavy),
-                _ => (0, -1),
-            };
-            if (type >= 0)
-            {
-                foreach (Collider c in toDamageCollider)
-                {
-                    c.Object.Get<PlayerCombat>()?.GotHit(power, type, Transform.Position);
-                }
-            }
-        }
-
+            0 or CounterSpecial => (attackPower, AttackType.Normal),
+            JumpSpecial => (attackPower * 2, AttackType.Normal),
+            HeavySpecial => (attackPower * 2, AttackType.Heavy),
+            _ => (0, -1),
+        };
+        Vector2 centre = attackCollider?.Position ?? Transform.Position;
+        EnemyStrike.Strike(Stage, centre, strikeRange, playerLayer, toDamageCollider, !dead && type >= 0, power, type, Transform.Position);
         Combo.attackDamageOn = false;
     }
 

@@ -398,27 +398,7 @@ public sealed partial class EnemyBCombat
     }
 
     /// <summary>Regains a guard point every <see cref="defenseRecTime"/> seconds without a blow.</summary>
-    public void SetDefense()
-    {
-        if (defense < 0)
-        {
-            defense = 0;
-        }
-
-        if (defense < defenseMax)
-        {
-            defenseTimer += DeltaTime;
-            if (defenseTimer > defenseRecTime)
-            {
-                defenseTimer = 0f;
-                defense++;
-            }
-        }
-        else
-        {
-            defenseTimer = 0f;
-        }
-    }
+    public void SetDefense() => GuardPoints.Regenerate(ref defense, ref defenseTimer, defenseMax, defenseRecTime, DeltaTime);
 
     /// <summary>The hit memory's expiry, as the hit step runs it.</summary>
     public void SetCounterAttack()
@@ -437,24 +417,14 @@ public sealed partial class EnemyBCombat
     /// <summary>A push from a blow, weighed by the step; a dead or falling knight is not pushed.</summary>
     public void OnAddForce(Vector2 direction, float force)
     {
-        if (dead || _falling)
+        if (!dead && !_falling)
         {
-            return;
+            KnockPush.Steady(rb, direction, force, DeltaTime);
         }
-
-        Push(direction * force * DeltaTime * 0.7f);
     }
 
     /// <summary>Repeated pushes for <paramref name="duration"/> of step time, all in this step, then one frame's wait.</summary>
-    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir)
-    {
-        for (float elapsed = 0f; elapsed < duration; elapsed += DeltaTime)
-        {
-            Push(knckDir * knckPwr);
-        }
-
-        yield return Wait.NextFrame;
-    }
+    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir) => KnockPush.Burst(rb, duration, knckPwr, knckDir, DeltaTime);
 
     /// <summary>Tells the pit-fall box whether the knight may fall now.</summary>
     public void CheckCanFall()

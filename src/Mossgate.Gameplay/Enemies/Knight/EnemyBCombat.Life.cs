@@ -1,12 +1,12 @@
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Knight;
 
 /// <summary>Damage, death, the drop, the pit fall and the way back to the pool.</summary>
 public sealed partial class EnemyBCombat
 {
-    public const float DropDelaySeconds = 1f;
     public const float ReturnSeconds = 4f;
     public const int HeadDeath = 4;
     public const int PlainDeath = 1;
@@ -59,7 +59,7 @@ public sealed partial class EnemyBCombat
         yield return Wait.Seconds(ReturnSeconds);
         Reset();
         enemiespoolingScript ??= Core.Pools.EnemiesPooling.In(Stage);
-        enemiespoolingScript?.ReturnObject(Object, PoolKey);
+        enemiespoolingScript?.ReturnObject(Object, enemiespoolingScript.KeyTakenWith(Object, PoolKey));
     }
 
     /// <summary>Ready to be used again, as fresh as a new knight.</summary>
@@ -122,39 +122,30 @@ public sealed partial class EnemyBCombat
     /// <summary>The drop roll, a second after the death's first second: even odds of loot where the knight lies.</summary>
     private IEnumerator<Wait> SpawnItem()
     {
-        yield return Wait.Seconds(DropDelaySeconds);
-        if (Random.Range(1, 3) == 1 && killSpawn is not null)
+        yield return Wait.Seconds(DropRoll.DelaySeconds);
+        int healing = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
+        DropOutcome outcome = DropRoll.Roll(Random, Hero, healing, DropRoll.KnightPotionDraws, Log);
+        if (outcome == DropOutcome.None || killSpawn is null)
         {
-            killSpawn.spawPos = Transform.Position;
-            if (Hero.healthAmount < 60)
-            {
-                CheckSpawnHp();
-            }
-
-            killSpawn.TempSpawnReact();
+            yield break;
         }
+
+        killSpawn.spawPos = Transform.Position;
+        if (outcome == DropOutcome.DropWithPotion)
+        {
+            killSpawn.healthPotionReaction = true;
+        }
+
+        killSpawn.TempSpawnReact();
     }
 
     /// <summary>A potion joins the drop by the healing level's odds while the hero has potion drops left.</summary>
-    private void CheckSpawnHp()
+    public void CheckSpawnHp()
     {
-        int level = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-        if (Hero.hpPotionSpawn <= 0 || killSpawn is null)
-        {
-            return;
-        }
-
-        int upTo = level switch
-        {
-            1 => 11,
-            2 => 6,
-            3 => 3,
-            _ => 0,
-        };
-        if (upTo > 0 && Random.Range(1, upTo) == 1)
+        int healing = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
+        if (killSpawn is not null && DropRoll.PotionChance(Random, Hero, healing, DropRoll.KnightPotionDraws, Log))
         {
             killSpawn.healthPotionReaction = true;
-            Hero.hpPotionSpawn--;
         }
     }
 }

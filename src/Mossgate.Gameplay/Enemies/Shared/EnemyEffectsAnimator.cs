@@ -27,7 +27,24 @@ public sealed class EnemyEffectsAnimator : Component
     public EffectType effectType;
     public int vfxNumber;
 
+    /// <summary>The state each kind of effect plays.</summary>
+    public static string StateOf(EffectType type) => type switch
+    {
+        EffectType.SpawnEffect => "EnemySpawn",
+        EffectType.HitParticles => "HitParticles",
+        _ => "SwordParticles",
+    };
+
     protected override void OnCreated() => enemyVfxAnimator = Get<Animator>();
+
+    /// <summary>A pooled effect shown again plays again from its start.</summary>
+    protected override void OnEnabled()
+    {
+        if (vfxNumber != 0)
+        {
+            enemyVfxAnimator?.Play(StateOf(effectType), fromStart: true);
+        }
+    }
 
     protected override void OnFirstFrame()
     {

@@ -1,6 +1,7 @@
 using Mossgate.Campaign.Levels;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.World.Cinematics;
 
 namespace Mossgate.Campaign.Templates.World.Cinematics;
@@ -38,6 +39,10 @@ public static class CinematicMapObjects
             spawnPosition = area.Transform,
         });
         comic.Skip.Clicked += trigger.StartBattle;
+
+        // Escape over the comic calls up its skip button, then skips; it never reaches the pause button under it.
+        comic.Canvas.Get<Canvas>()!.CancelButton = comic.Screen;
+        comic.Canvas.Add(new UiScreen { CancelButton = comic.Skip });
         return area;
     }
 }

@@ -79,12 +79,7 @@ public static class PropTemplates
             FlipX = (obj.Id & 1) == 1,
             SortingLayer = piece.Flat ? WorldSorting.Ground : WorldSorting.Figures,
         });
-        if (piece.Foot > 0f)
-        {
-            decor.Add(new CircleCollider { Radius = piece.Foot * piece.Scale });
-            Navigation.For(stage).Grid?.SetBlocked(NavRect.FromCentre(obj.Centre, new Vector2(piece.Foot * piece.Scale * 2f)), true);
-        }
-
+        Foot(stage, decor, piece.Foot * piece.Scale);
         return decor;
     }
 
@@ -105,10 +100,32 @@ public static class PropTemplates
         string picture = look.Pictures[(int)((uint)(obj.Id * 2654435761u) % (uint)look.Pictures.Length)];
         prop.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture(picture), SortingLayer = WorldSorting.Figures });
         prop.Transform.LocalScale = new Vector2(look.Scale * scale);
-        float foot = look.Foot * look.Scale * scale;
-        prop.Add(new CircleCollider { Radius = foot });
-        Navigation.For(stage).Grid?.SetBlocked(NavRect.FromCentre(obj.Centre, new Vector2(foot * 2f)), true);
+        Foot(stage, prop, look.Foot * look.Scale * scale);
         return prop;
+    }
+
+    /// <summary>The widest body that has to pass between a prop and a wall: the hero, with room to spare.</summary>
+    public const float PassingRoom = 1f;
+
+    /// <summary>
+    /// Makes the prop's foot solid and keeps the enemies' paths off it, unless a wall or another solid prop
+    /// stands so close that the hero could be shut in between: such a prop is only a picture.
+    /// </summary>
+    private static void Foot(Stage stage, SceneObject prop, float radius)
+    {
+        if (radius <= 0f || Navigation.For(stage).Grid is not { } grid)
+        {
+            return;
+        }
+
+        (int x, int y) = grid.CellOf(prop.Position);
+        if (!grid.IsWalkable(x, y) || grid.ClearanceAt(x, y) < radius + PassingRoom)
+        {
+            return;
+        }
+
+        prop.Add(new CircleCollider { Radius = radius });
+        grid.SetBlocked(NavRect.FromCentre(prop.Position, new Vector2(radius * 2f)), true);
     }
 
     private static readonly Color CrystalGlow = Color.FromHex("#5fe0e6").WithAlpha(0.55f);
@@ -147,8 +164,7 @@ public static class PropTemplates
         fire.Position = obj.Centre;
         GameContent content = GameContent.Of(stage);
         fire.Add(new SpriteRenderer { Sprite = content.Picture(brazier ? "props/brazier" : "props/torch"), SortingLayer = WorldSorting.Figures });
-        fire.Add(new CircleCollider { Radius = brazier ? 0.35f : 0.15f });
-        Navigation.For(stage).Grid?.SetBlocked(NavRect.FromCentre(obj.Centre, new Vector2(0.8f)), true);
+        Foot(stage, fire, brazier ? 0.35f : 0.15f);
 
         // The torch's pivot is its top; the brazier stands on the ground with its bowl above.
         float flameHeight = brazier ? 0.82f : 0f;
