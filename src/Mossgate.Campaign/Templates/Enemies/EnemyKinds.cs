@@ -20,6 +20,7 @@ public static class EnemyKinds
         [EnemyType.EnemyA1] = RaiderTemplate.Template,
         [EnemyType.EnemyA1LV2] = RaiderTemplate.Red,
         [EnemyType.EnemyB1] = KnightTemplate.Template,
+        [EnemyType.EnemyC1] = ArcherTemplate.Template,
     };
 
     /// <summary>The level's enemy pool on "EnemyManager", with a record for every kind above; made once.</summary>
