@@ -10,6 +10,8 @@ using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Enemies.Boss;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -46,7 +48,7 @@ public static class ArenaScene
         .AddEncounters()
         .Add("Archer", (s, o, _) => Archer(s, o), "hold")
         .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre))
-        .Add("Boss", (s, o, _) => BossTemplate.Template.Create(s, o.Centre))
+        .Add("Boss", (s, o, l) => Boss(s, o, l), "ambush")
         .Add("BossBattlePosition", (s, o, _) => Marker(s, BossBattlePositionName, o.Centre))
         .Add("RespawnPoint", (s, o, _) => Marker(s, QuestManager.RespawnPointName, o.Centre))
         .Add("BossScene", (s, o, _) => BossScene(s, o))
@@ -101,6 +103,21 @@ public static class ArenaScene
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
         return knight;
+    }
+
+    /// <summary>The boss; "ambush" names the ambush it springs as its second round begins.</summary>
+    private static SceneObject Boss(Stage stage, TiledObject obj, LevelScene level)
+    {
+        SceneObject boss = BossTemplate.Template.Create(stage, obj.Centre);
+        int ambush = obj.Properties.GetObjectId("ambush");
+        if (ambush != 0)
+        {
+            // The ambush is laid out later in the map, so it is looked up once the whole map stands.
+            var link = new LevelLink { Link = () => boss.Get<QGCombat>()!.hiddenEnemyScript = level.Object(ambush)?.Get<HiddenEnemyTrigger>() };
+            stage.Create("BossAmbushLink", boss).Add(link);
+        }
+
+        return boss;
     }
 
     /// <summary>An empty object that marks a place by its name.</summary>

@@ -61,6 +61,8 @@ public static class BossSceneTemplate
             ScreenFadeTemplate.Template.Create(stage, Vector2.Zero);
         }
 
+        // The heavy strike throws up the same burst as the troll's smash.
+        TrollTemplate.EnsureEffects(stage);
         Comic intro = InLevelComic(stage, Intro);
         Comic ending = InLevelComic(stage, Ending);
         (SceneObject hud, UiImage health, UiImage damaged) = BossBar(stage);

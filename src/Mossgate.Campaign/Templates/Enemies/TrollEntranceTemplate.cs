@@ -5,6 +5,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Sequences;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Enemies.Scenes;
 using Mossgate.Gameplay.World.Reactions;
 
@@ -33,9 +34,12 @@ public static class TrollEntranceTemplate
 
     /// <summary>
     /// Stages the entrance of <paramref name="troll"/> through a door at <paramref name="doorAt"/>; the area is a
-    /// box at <paramref name="areaCentre"/>; <paramref name="arenaTag"/> is the arena whose clearing retires it.
+    /// box at <paramref name="areaCentre"/>. <paramref name="arena"/> closes as the fight begins, whose clearing
+    /// (under its tag) retires the cut scene; the troll counts in <paramref name="countingWaves"/>, and
+    /// <paramref name="nextWaves"/> brings out its next wave with the fight.
     /// </summary>
-    public static EnemyD_CutScene_Level7 Create(Stage stage, Vector2 doorAt, Vector2 areaCentre, Vector2 areaSize, SceneObject troll, string arenaTag)
+    public static EnemyD_CutScene_Level7 Create(
+        Stage stage, Vector2 doorAt, Vector2 areaCentre, Vector2 areaSize, SceneObject troll, EnemyArena arena, EnemyWaveSystem countingWaves, EnemyWaveSystem nextWaves)
     {
         GameContent content = GameContent.Of(stage);
         SceneObject door = stage.Create("TrollDoor");
@@ -62,7 +66,10 @@ public static class TrollEntranceTemplate
         area.Add(new MusicReaction { musicToplay = content.Sound(MusicName), playTwice = true });
         EnemyD_CutScene_Level7 cut = area.Add(new EnemyD_CutScene_Level7
         {
-            InteractableTag = arenaTag,
+            InteractableTag = arena.InteractableTag,
+            enemyArenaScript = arena,
+            waveSystemScript1 = countingWaves,
+            waveSystemScript2 = nextWaves,
             EnemyD = troll,
             DoorHit1 = hit1,
             DoorHit2 = hit2,

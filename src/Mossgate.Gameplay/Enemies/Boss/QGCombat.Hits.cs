@@ -114,7 +114,7 @@ public sealed partial class QGCombat
         if (battleRound == 1 && enemyHp < enemyHpMax * RoundTwoShare)
         {
             battleRound = 2;
-            AmbushCalled?.Invoke();
+            hiddenEnemyScript?.CallEnemies();
         }
 
         if (enemyHp <= enemyHpMax * EndShare)
@@ -150,11 +150,6 @@ public sealed partial class QGCombat
 
         Log.Info(EndBattleLine);
     }
-
-    /// <summary>
-    /// The second round's ambush: the scene binds the ambush that brings the other enemies in.
-    /// </summary>
-    public event Action? AmbushCalled;
 
     private void SwordDamage(float power)
     {

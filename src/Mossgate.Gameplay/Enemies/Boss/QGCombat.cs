@@ -3,6 +3,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
 using Mossgate.Gameplay.Player.Bow;
@@ -83,6 +84,9 @@ public sealed partial class QGCombat : Component, IEnemyCombatSide
 
     public EnemyAi? enemyAiScript;
     public EnemiesPooling? enemiespoolingScript;
+
+    /// <summary>The ambush that brings other enemies in as the second round begins.</summary>
+    public HiddenEnemyTrigger? hiddenEnemyScript;
     public EnemyAi.AiState _enemyState;
     public SceneObject? enemyGO;
     public SceneObject? enemyRenderer;

@@ -3,6 +3,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Ui.Hud;
@@ -49,16 +50,15 @@ public sealed class EnemyD_CutScene_Level7 : Component
     public SoundClip? doorHitAudio;
     public SoundClip? breakDoorAudio;
     public SoundClip? warScream;
+    public EnemyArena? enemyArenaScript;
+
+    /// <summary>The wave list that counts the troll, and the one whose next wave starts with the fight.</summary>
+    public EnemyWaveSystem? waveSystemScript1;
+    public EnemyWaveSystem? waveSystemScript2;
     public MusicReaction? musicScript;
 
     /// <summary>Plays the cut-scene sequence; the scene binds it, and the sequence calls <see cref="StartEnemyDCutscene"/>.</summary>
     public event Action? TimelineToTrigger;
-
-    /// <summary>Raised as the fight begins: the scene binds the arena's start and the next wave to it.</summary>
-    public event Action? FightBegins;
-
-    /// <summary>Raised as the troll steps out, before the fight begins: the scene counts it in the arena's waves.</summary>
-    public event Action<SceneObject>? TrollEntered;
 
     public void ActivateCinematicTimeline() => TimelineToTrigger?.Invoke();
 
@@ -122,19 +122,21 @@ public sealed class EnemyD_CutScene_Level7 : Component
                 EnemyD.Transform.Children[1].Object.SetActive(true);
             }
 
-            TrollEntered?.Invoke(EnemyD);
+            // Counted before the arena starts, so that list is not done until the troll is dead.
+            waveSystemScript1?.waveEnemies.Add(EnemyD);
         }
 
         Clip(warScream);
 
         yield return Wait.Seconds(FightWait);
-        FightBegins?.Invoke();
+        enemyArenaScript?.StartArena();
         if (enemyDCollider is not null)
         {
             enemyDCollider.Enabled = true;
         }
 
         musicScript?.PlayTwoTimes();
+        waveSystemScript2?.StartBattle();
         UiRendererScript?.UnhideAllUI();
         SetHeroState(PlayerMovementTopDown2D.State.Normal, input: true);
     }

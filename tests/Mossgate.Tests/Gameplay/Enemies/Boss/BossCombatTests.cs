@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Boss;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Player.Targeting;
 using Choice = Mossgate.Gameplay.Enemies.Boss.QGCombat.ChoosenCombat;
 
@@ -85,16 +86,24 @@ public sealed class BossCombatTests
     public void OneBlowFromAboveThreeQuartersToHalfStartsRoundTwoCallsTheAmbushAndEndsTheBattle()
     {
         using var hall = new BossHall();
-        int ambushes = 0;
-        hall.Fight.AmbushCalled += () => ambushes++;
+        HiddenEnemyTrigger ambush = hall.Fight.hiddenEnemyScript!;
+        int Raiders()
+        {
+            var enemies = new List<Mossgate.Engine.Scenes.SceneObject>();
+            hall.Stage.FindAllWithTag(Mossgate.Gameplay.Core.Layers.EnemyTag, enemies);
+            return enemies.Count(e => e.Name == RaiderTemplate.ObjectName);
+        }
+
+        int before = Raiders();
         hall.Fight.TakeDamage(hall.Fight.enemyHpMax * 0.6f);
-        Assert.Equal((2, 1, true), (hall.Fight.battleRound, ambushes, hall.Fight.EndingStarted));
+        Assert.Equal((2, true), (hall.Fight.battleRound, hall.Fight.EndingStarted));
+        Assert.Equal(before + ambush.EnemyA1, Raiders());
 
         // Health stops at nothing, and the boss never dies.
         hall.Fight.TakeDamage(hall.Fight.enemyHpMax * 2f);
         hall.Fight.TakeDamage(10f);
         Assert.True(hall.Fight.enemyHp <= 0f);
-        Assert.Equal(1, ambushes);
+        Assert.Equal(before + ambush.EnemyA1, Raiders());
         Assert.NotEqual(EnemyAi.AiState.Dead, hall.Ai.enemyState);
     }
 

@@ -4,6 +4,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Enemies.Scenes;
 using Mossgate.Gameplay.Player.Input;
 using State = Mossgate.Gameplay.Player.Movement.PlayerMovementTopDown2D.State;
@@ -23,10 +24,6 @@ public sealed class TrollEntranceTests
         using var hall = new BossHall();
         hall.BossObject.SetActive(false);
         (EnemyD_CutScene_Level7 cut, SceneObject troll) = Stage(hall.Stage);
-        SceneObject? entered = null;
-        int fights = 0;
-        cut.TrollEntered += t => entered = t;
-        cut.FightBegins += () => fights++;
         hall.Stage.RunFrame();
         Assert.False(troll.ActiveSelf);
 
@@ -49,12 +46,14 @@ public sealed class TrollEntranceTests
         hall.Stage.RunFor(EnemyD_CutScene_Level7.StepOutWait);
         Assert.True(troll.ActiveSelf);
         Assert.True(troll.Transform.Children[1].Object.ActiveSelf);
-        Assert.Same(troll, entered);
-        Assert.Equal(0, fights);
+        Assert.Contains(troll, cut.waveSystemScript1!.waveEnemies);
+        Assert.Equal(0, cut.waveSystemScript2!.waveOrder);
+        Assert.True(cut.enemyArenaScript!.arenaTrigger!.Enabled);
         Assert.Equal(State.Cinematic, hall.Movement.playerState);
 
         hall.Stage.RunFor(EnemyD_CutScene_Level7.FightWait);
-        Assert.Equal(1, fights);
+        Assert.False(cut.enemyArenaScript.arenaTrigger.Enabled);
+        Assert.Equal(1, cut.waveSystemScript2.waveOrder);
         Assert.NotEqual(State.Cinematic, hall.Movement.playerState);
         Assert.True(hall.Hero.Get<PlayerInput>()!.canGetInput);
         Assert.True(troll.Get<Collider>()!.Enabled);
@@ -85,10 +84,18 @@ public sealed class TrollEntranceTests
         Assert.True(cut.interacted);
     }
 
+    /// <summary>The entrance with an open arena: one wave list that counts the troll, one with a wave to bring.</summary>
     private static (EnemyD_CutScene_Level7 Cut, SceneObject Troll) Stage(Stage stage)
     {
         SceneObject troll = TrollTemplate.Template.Create(stage, Door + new Vector2(0f, 1.2f));
-        EnemyD_CutScene_Level7 cut = TrollEntranceTemplate.Create(stage, Door, Yard, new Vector2(4f, 2f), troll, ArenaTag);
+        // The arena's own area lies behind the door, where the hero does not walk: the cut scene starts it.
+        SceneObject yard = stage.Create("Yard");
+        yard.Position = Door + new Vector2(0f, 1.5f);
+        BoxCollider area = yard.Add(new BoxCollider { Size = new Vector2(2f, 1f), IsTrigger = true });
+        var arena = yard.Add(new EnemyArena { arenaType = EnemyArena.ArenaType.OpenArena, InteractableTag = ArenaTag, arenaTrigger = area });
+        var counting = yard.Add(new EnemyWaveSystem { ArenaScript = arena, waveList = [new Wave()] });
+        var next = stage.Create("NextWaves").Add(new EnemyWaveSystem { waveList = [new Wave(), new Wave()] });
+        EnemyD_CutScene_Level7 cut = TrollEntranceTemplate.Create(stage, Door, Yard, new Vector2(4f, 2f), troll, arena, counting, next);
         return (cut, troll);
     }
 }
