@@ -3,10 +3,11 @@ using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
-using Mossgate.Campaign.Templates.World.Collectables;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -27,29 +28,27 @@ public static class ArenaScene
 
     public static void Build(Stage stage)
     {
+        EnemyWorld.Build(stage);
         LevelBuilder.Build(stage, MapName, Catalog());
-        stage.Create(EnemyManagerName).Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
-
-        // The raider's hit and spawn effects come from here; an empty kind shows no effect.
-        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
-        if (projectiles.Object.Get<EffectsPooling>() is null)
-        {
-            projectiles.Object.Add<EffectsPooling>();
-        }
-
-        // The enemies' drops and their coin effects.
-        LootTemplates.EnsurePools(stage);
-
-        // The enemies' summoning, hit, block and arrow effects.
-        EnemyEffectTemplates.EnsurePools(stage);
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
         .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red", "shortSight")
-        .Add("Knight", (s, o, _) => Knight(s, o), "patrol");
+        .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
+        .Add("Archer", (s, o, _) => Archer(s, o), "hold")
+        .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre))
+        .AddEncounters();
+
+    /// <summary>An archer; with "hold" it shoots from where it notices the hero instead of walking up.</summary>
+    private static SceneObject Archer(Stage stage, TiledObject obj)
+    {
+        SceneObject archer = ArcherTemplate.Template.Create(stage, obj.Centre);
+        archer.Get<EnemyC_Combat>()!.HoldPosition = obj.Properties.GetBool("hold");
+        return archer;
+    }
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {

@@ -111,7 +111,7 @@ public sealed class RandomInputTests
             game.ReleaseMouse(PointerButton.Right);
             mouseHeld = false;
             CloseWhatIsOpen(game, scene);
-            AssertTheHeroWalks(game, $"{scene}, seed {seed}, after {(stretch + 1) * 10} s (trail {string.Join(" ", trail)})");
+            AssertTheHeroWalks(game, scene, $"{scene}, seed {seed}, after {(stretch + 1) * 10} s (trail {string.Join(" ", trail)})");
         }
 
         game.Log.AssertNoErrors();
@@ -131,15 +131,11 @@ public sealed class RandomInputTests
 
             if (Visible(game, "AdvertCard"))
             {
-                // A revive's advert holds the game until it has been watched; skipping it would pay nothing.
+                // An advert holds the game until it has run its course.
                 continue;
             }
 
-            if (Visible(game, "ReviveButton"))
-            {
-                game.Click("ReviveButton");
-            }
-            else if (Visible(game, "RestartFromCheckpointButton"))
+            if (Visible(game, "RestartFromCheckpointButton"))
             {
                 game.Click("RestartFromCheckpointButton");
             }
@@ -172,40 +168,45 @@ public sealed class RandomInputTests
             {
                 game.Click("ScreenButton");
             }
-            else if (Hero(game) is { } hero && Walking(hero.Get<PlayerMovementTopDown2D>()!.playerState) && !Dead(hero))
+            else if (Hero(game) is { } hero && Walking(hero.Get<PlayerMovementTopDown2D>()!.playerState))
             {
                 return;
             }
         }
     }
 
-    private static void AssertTheHeroWalks(TestGame game, string when)
+    /// <summary>The hero answers the keys; enemies may kill it while it tries, and then it gets up and tries again.</summary>
+    private static void AssertTheHeroWalks(TestGame game, string scene, string when)
     {
-        SceneObject hero = Hero(game) ?? throw new Xunit.Sdk.XunitException($"{when}: there is no hero in {game.Stage.CurrentScene}");
-        var movement = hero.Get<PlayerMovementTopDown2D>()!;
-        Assert.True(Walking(movement.playerState) && hero.Get<PlayerInput>()!.canGetInput,
-            $"{when}: the hero is {movement.playerState}, input {(hero.Get<PlayerInput>()!.canGetInput ? "on" : "off")}");
-        Assert.True(float.IsFinite(hero.Position.X) && float.IsFinite(hero.Position.Y), $"{when}: the hero is at {hero.Position}");
-        float best = 0f;
-        foreach (Key key in new[] { Key.D, Key.A, Key.W, Key.S })
+        for (int attempt = 0; ; attempt++)
         {
-            Vector2 from = hero.Position;
-            game.Hold(key, 0.4);
-            best = Math.Max(best, (hero.Position - from).Length());
-        }
+            SceneObject hero = Hero(game) ?? throw new Xunit.Sdk.XunitException($"{when}: there is no hero in {game.Stage.CurrentScene}");
+            var movement = hero.Get<PlayerMovementTopDown2D>()!;
+            Assert.True(Walking(movement.playerState) && hero.Get<PlayerInput>()!.canGetInput,
+                $"{when}: the hero is {movement.playerState}, input {(hero.Get<PlayerInput>()!.canGetInput ? "on" : "off")}");
+            Assert.True(float.IsFinite(hero.Position.X) && float.IsFinite(hero.Position.Y), $"{when}: the hero is at {hero.Position}");
+            float best = 0f;
+            foreach (Key key in new[] { Key.D, Key.A, Key.W, Key.S })
+            {
+                Vector2 from = hero.Position;
+                game.Hold(key, 0.4);
+                best = Math.Max(best, (hero.Position - from).Length());
+            }
 
-        var touching = new List<Mossgate.Engine.Physics.Collider>();
-        Mossgate.Engine.Physics.PhysicsWorld.For(game.Stage).OverlapCircle(hero.Position, 0.34f, Mossgate.Engine.Physics.PhysicsWorld.AllLayers, touching, includeTriggers: false);
-        Assert.True(best > 0.5f, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, scene {game.Stage.CurrentScene}, open: {string.Join(", ", OpenPanels(game))}, overlapping {string.Join(", ", touching.Select(c => c.Object.Name + "/" + c.GetType().Name))}");
+            if (best > 0.5f)
+            {
+                return;
+            }
+
+            bool died = Visible(game, "DeathMenu") || movement.playerState == State.HeroDead;
+            Assert.True(died && attempt < 3, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, open: {string.Join(", ", OpenPanels(game))}");
+            CloseWhatIsOpen(game, scene);
+        }
     }
 
     private static IEnumerable<string> OpenPanels(TestGame game) =>
         new[] { "AdvertCard", "PauseMenu", "DeathMenu", "OptionsPanel", "SkillsMenu", "StatsMenu", "ReviveButton", "ResumeButton", "NextPageButton", "ScreenButton", "SkipButton" }
             .Where(n => Visible(game, n));
-
-    /// <summary>A fallen hero keeps its control state until its death menu opens, so it is not yet walking.</summary>
-    private static bool Dead(SceneObject hero) =>
-        hero.FindChild(HeroTemplate.CombatName)?.Get<Mossgate.Gameplay.Player.Combat.PlayerCombat>() is { HeroDead: true };
 
     private static bool Walking(State state) => state is State.Normal or State.OnCombat;
 

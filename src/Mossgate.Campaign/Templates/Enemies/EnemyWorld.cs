@@ -1,18 +1,32 @@
 using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 
 namespace Mossgate.Campaign.Templates.Enemies;
 
-/// <summary>What a scene with enemies needs besides the enemies: their manager and the pools of their effects.</summary>
+/// <summary>
+/// What a scene with enemies needs besides the enemies: their manager and the pools of their effects and drops.
+/// Built before the map's objects, which take from these pools.
+/// </summary>
 public static class EnemyWorld
 {
     public const string EnemyManagerName = PoolObjects.EnemyManager;
 
     public static void Build(Stage stage)
     {
-        stage.Create(EnemyManagerName).Add<EnemiesManager>();
+        SceneObject manager = stage.Find(EnemyManagerName) ?? stage.Create(EnemyManagerName);
+        if (manager.Get<EnemiesManager>() is null)
+        {
+            manager.Add<EnemiesManager>();
+        }
+
+        // The pool that dead enemies go back to, whether an encounter took them from it or the map placed them.
+        if (manager.Get<EnemiesPooling>() is null)
+        {
+            manager.Add<EnemiesPooling>();
+        }
 
         // Hit and spawn effects come from here; an empty kind shows no effect.
         ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
@@ -20,5 +34,14 @@ public static class EnemyWorld
         {
             projectiles.Object.Add<EffectsPooling>();
         }
+
+        // The enemies' drops and their coin effects.
+        LootTemplates.EnsurePools(stage);
+
+        // The enemies' summoning, hit, block and arrow effects.
+        EnemyEffectTemplates.EnsurePools(stage);
+
+        // The troll's club smash throws up its dust from the effects pool.
+        TrollTemplate.EnsureEffects(stage);
     }
 }

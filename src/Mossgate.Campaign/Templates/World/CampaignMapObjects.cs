@@ -1,5 +1,6 @@
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.World.Cinematics;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Progression;
 using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Physics;
@@ -26,6 +27,8 @@ public static class CampaignMapObjects
             .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
         PropTemplates.AddTo(catalog);
         CinematicMapObjects.AddTo(catalog);
+        catalog.AddWorld();
+        catalog.AddEncounters();
         catalog.AddProgression();
         return catalog;
     }

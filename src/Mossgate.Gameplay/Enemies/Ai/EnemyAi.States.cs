@@ -282,7 +282,7 @@ public sealed partial class EnemyAi
     }
 
     /// <summary>Noticing the hero restores the full sight of an enemy that started short-sighted.</summary>
-    private void WakeFullSight()
+    public void WakeFullSight()
     {
         if (smallSightTrigger)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Passive;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -46,6 +47,12 @@ public sealed partial class PlayerCombat
             if (c.Object.Get<EnemyAi>() is { } ai)
             {
                 ai.GetHit();
+                playerSoundsScript?.PlaySpecialAttack(2);
+            }
+
+            if (c.Object.Get<EnemyPassiveCombat>() is { } side)
+            {
+                side.GetHit();
                 playerSoundsScript?.PlaySpecialAttack(2);
             }
         }
@@ -105,6 +112,8 @@ public sealed partial class PlayerCombat
                     playerSoundsScript?.PlaySpecialAttack(1);
                 }
             }
+
+            c.Object.Get<EnemyPassiveCombat>()?.GetHit();
         }
 
         if (centre is not null)

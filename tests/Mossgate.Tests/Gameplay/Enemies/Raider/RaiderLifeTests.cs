@@ -141,11 +141,9 @@ public sealed class RaiderLifeTests
     public void TheDeadGoBackToThePoolUnderTheKeyTheyWereTakenWithAndComeBackFresh()
     {
         using var fight = new RaiderFight();
-        SceneObject manager = fight.Arena.Stage.Find(PoolObjects.EnemyManager)!;
-        EnemiesPooling pool = manager.Add(new EnemiesPooling());
-        var weak = new EnemyInfo { type = EnemyType.EnemyA1, amount = 1, prefab = RaiderTemplate.Template };
-        var strong = new EnemyInfo { type = EnemyType.EnemyA1LV2, amount = 1, prefab = RaiderTemplate.Red };
-        pool.listOfPool.AddRange([weak, strong]);
+        EnemiesPooling pool = EnemyKinds.EnsurePool(fight.Arena.Stage);
+        EnemyInfo weak = pool.GetPoolByType(EnemyType.EnemyA1)!;
+        EnemyInfo strong = pool.GetPoolByType(EnemyType.EnemyA1LV2)!;
         fight.Arena.Stage.RunFrame();
 
         SceneObject red = pool.GetObject(K.StrongPoolKey)!;
