@@ -131,15 +131,11 @@ public sealed class RandomInputTests
 
             if (Visible(game, "AdvertCard"))
             {
-                // A revive's advert holds the game until it has been watched; skipping it would pay nothing.
+                // An advert holds the game until it has run its course.
                 continue;
             }
 
-            if (Visible(game, "ReviveButton"))
-            {
-                game.Click("ReviveButton");
-            }
-            else if (Visible(game, "RestartFromCheckpointButton"))
+            if (Visible(game, "RestartFromCheckpointButton"))
             {
                 game.Click("RestartFromCheckpointButton");
             }
@@ -172,7 +168,7 @@ public sealed class RandomInputTests
             {
                 game.Click("ScreenButton");
             }
-            else if (Hero(game) is { } hero && Walking(hero.Get<PlayerMovementTopDown2D>()!.playerState) && !Dead(hero))
+            else if (Hero(game) is { } hero && Walking(hero.Get<PlayerMovementTopDown2D>()!.playerState))
             {
                 return;
             }
@@ -211,10 +207,6 @@ public sealed class RandomInputTests
     private static IEnumerable<string> OpenPanels(TestGame game) =>
         new[] { "AdvertCard", "PauseMenu", "DeathMenu", "OptionsPanel", "SkillsMenu", "StatsMenu", "ReviveButton", "ResumeButton", "NextPageButton", "ScreenButton", "SkipButton" }
             .Where(n => Visible(game, n));
-
-    /// <summary>A fallen hero keeps its control state until its death menu opens, so it is not yet walking.</summary>
-    private static bool Dead(SceneObject hero) =>
-        hero.FindChild(HeroTemplate.CombatName)?.Get<Mossgate.Gameplay.Player.Combat.PlayerCombat>() is { HeroDead: true };
 
     private static bool Walking(State state) => state is State.Normal or State.OnCombat;
 

@@ -3,7 +3,9 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Ui.Adverts;
 using Mossgate.Gameplay.World.Collectables;
+using Mossgate.Gameplay.World.Progression;
 using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Gameplay.World.Interactables;
@@ -14,7 +16,7 @@ namespace Mossgate.Gameplay.World.Interactables;
 /// work; the reaction components beside it do it. Chests and levers once used stay used across visits through
 /// their identifier in the progress registries.
 /// </summary>
-public sealed class Interactable : Component
+public sealed class Interactable : Component, IAdvertChest
 {
     /// <summary>What the object is.</summary>
     public enum InteractableType
@@ -57,6 +59,9 @@ public sealed class Interactable : Component
     public ParticlesReaction? particleScript;
     public SceneReaction? sceneReactionScript;
     public ActiveDoorReaction? activeDoorScript;
+
+    /// <summary>The upgrade tree on the same object.</summary>
+    public UpgradeTree? upgradeTreeScript;
     public InteractableType interactableType;
 
     /// <summary>For a pedestal: the door it belongs to.</summary>
@@ -107,8 +112,14 @@ public sealed class Interactable : Component
             case InteractableType.Chest when !adChest:
                 ChestReaction();
                 break;
+            case InteractableType.Chest:
+                AdvertChestReaction();
+                break;
             case InteractableType.LeverTrigger:
                 LeverReaction();
+                break;
+            case InteractableType.UpgradeTree:
+                UpgradeTreeReaction();
                 break;
             case InteractableType.BowTreasure:
                 BowTreasureReaction();
@@ -205,6 +216,7 @@ public sealed class Interactable : Component
         activeDoorScript = Get<ActiveDoorReaction>();
         spawnReactionScript = Get<SpawnReaction>();
         particleScript = Get<ParticlesReaction>();
+        upgradeTreeScript = Get<UpgradeTree>();
     }
 
     protected override void OnFirstFrame()
@@ -225,6 +237,36 @@ public sealed class Interactable : Component
             default:
                 canInteractCombat = false;
                 break;
+        }
+    }
+
+    /// <summary>An advert chest: with the adverts on it opens once its advert has been watched, with them off at once.</summary>
+    private void AdvertChestReaction()
+    {
+        SceneObject? adverts = AdsManager is { IsAlive: true } ? AdsManager : AdsManager = Stage.Find(WorldObjects.AdsManager);
+        if (adverts?.Get<AdsInitializer>() is not { } ads)
+        {
+            return;
+        }
+
+        if (ads.AdsOn)
+        {
+            adverts.Get<RewardAd>()?.ChestAd(this);
+        }
+        else
+        {
+            ChestReaction();
+        }
+    }
+
+    /// <summary>The tree gives its essence; it has already saved its id with it, so the id is recorded once.</summary>
+    private void UpgradeTreeReaction()
+    {
+        upgradeTreeScript!.React();
+        interacted = true;
+        if (Recorded && TreasuresManager.GetInstance(Stage) is { } treasures && !treasures.ContainsTreasure(InteractableTag))
+        {
+            treasures.AddTreasure(InteractableTag);
         }
     }
 

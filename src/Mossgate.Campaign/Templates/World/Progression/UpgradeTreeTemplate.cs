@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Screens;
 using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.World.Interactables;
 using Mossgate.Engine.Particles;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
@@ -9,6 +10,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Ui.Layout;
 using Mossgate.Gameplay.Ui.Translations;
+using Mossgate.Gameplay.World.Interactables;
 using Mossgate.Gameplay.World.Progression;
 using Mossgate.Gameplay.World.Reactions;
 
@@ -26,6 +28,9 @@ public static class UpgradeTreeTemplate
     public static readonly Vector2 UseArea = new(2.2f, 1.4f);
 
     public static readonly Vector2 TrunkSize = new(0.5f, 0.3f);
+
+    /// <summary>The use prompt stands over the crown.</summary>
+    public const float PromptHeight = 3.3f;
 
     /// <summary>Above the HUD, under the menus.</summary>
     public const int PresentationSortingOrder = 30;
@@ -66,7 +71,12 @@ public static class UpgradeTreeTemplate
             treeTag = tag,
         };
         Presentation(stage, component, name);
-        return tree.Add(component);
+        tree.Add(component);
+
+        // The hero uses the tree like any level object: the prompt over it, the interact press in its area.
+        Interactable use = tree.Add(new Interactable { interactableType = Interactable.InteractableType.UpgradeTree, InteractableTag = tag });
+        ObjectLooks.Prompt(stage, tree, use, PromptHeight);
+        return component;
     }
 
     private static SceneObject Motes(Stage stage, SceneObject tree, string name, Color color, float rate, float radius, bool loop)

@@ -5,7 +5,9 @@ using Mossgate.Engine.Platform.Adverts;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Ui.Adverts;
+using Mossgate.Gameplay.World.Interactables;
 using Mossgate.Tests.Gameplay.Player.Combat;
+using Mossgate.Tests.Gameplay.World.Objects;
 
 namespace Mossgate.Tests.Gameplay.Ui.Adverts;
 
@@ -125,6 +127,26 @@ public sealed class AdvertTests
         broken.RunFor(0.1);
         Assert.True(GameAdverts.Of(broken.Stage)!.IsInitialized);
         Assert.Single(broken.Log.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_advert_chest_opens_once_its_advert_is_watched_or_at_once_with_the_adverts_off(bool advertsOn)
+    {
+        using var gallery = GalleryGame.Start();
+        AdsInitializer.GetInstance(gallery.Stage)!.AdsOn = advertsOn;
+        Interactable chest = gallery.Placed<Interactable>("advert chest");
+        var client = (LocalAdvertClient)GameAdverts.Of(gallery.Stage)!;
+        gallery.MoveHeroTo(chest.Object.Position + new Vector2(0f, -0.9f));
+        gallery.Interact();
+
+        Assert.Equal(advertsOn, client.IsShowing);
+        Assert.Equal(!advertsOn, chest.interacted);
+        Assert.True(gallery.RunUntil(() => !client.IsShowing, Card));
+        Assert.True(chest.interacted);
+        Assert.True(chest.InteractedObject!.ActiveSelf);
+        gallery.Game.Log.AssertNoErrors();
     }
 
     private const string AdvertsTemplateCard = "AdvertCard";

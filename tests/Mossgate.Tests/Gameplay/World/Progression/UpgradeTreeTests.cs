@@ -1,9 +1,13 @@
+using System.Numerics;
+using Mossgate.Engine.Input;
 using Mossgate.Engine.Physics;
+using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Save;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Ui.Hud;
+using Mossgate.Gameplay.World.Interactables;
 using Mossgate.Gameplay.World.Progression;
 using Mossgate.Tests.Gameplay.Player.Combat;
 
@@ -82,6 +86,23 @@ public sealed class UpgradeTreeTests
         Assert.False(File.Exists(save));
         Assert.True(TreeArea(fight).Enabled);
         Assert.Equal(PlayerMovementTopDown2D.State.Normal, fight.Movement.playerState);
+    }
+
+    [Fact]
+    public void The_hero_uses_the_tree_with_the_interact_key_once_and_its_id_is_recorded_once()
+    {
+        using var fight = FightGame.InPlayground();
+        SceneObject tree = fight.Stage.Find(TreeName)!;
+        fight.Hero.Position = tree.Position + new Vector2(0f, -0.6f);
+        fight.RunFor(0.2);
+        fight.Game.Tap(Key.E);
+        Assert.Equal(1, PlayerManager.GetInstance(fight.Stage)!.healthUpgrade);
+        Assert.True(tree.Get<Interactable>()!.interacted);
+
+        fight.RunFor(Presentation + UpgradeTree.LastStepSeconds + 0.2);
+        fight.Game.Tap(Key.E);
+        Assert.Equal(1, PlayerManager.GetInstance(fight.Stage)!.healthUpgrade);
+        Assert.Single(TreasuresManager.GetInstance(fight.Stage)!.treasuresFoundList, TreeTag);
     }
 
     private static UpgradeTree Tree(FightGame fight) => fight.Stage.Find(TreeName)!.Get<UpgradeTree>()!;
