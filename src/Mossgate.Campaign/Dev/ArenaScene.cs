@@ -1,12 +1,15 @@
 using System.Numerics;
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Player.Movement;
 
@@ -22,6 +25,8 @@ public static class ArenaScene
     public const string MapName = "Arena";
     public const string EnemyManagerName = PoolObjects.EnemyManager;
 
+    /// <summary>Where the hero stands as the boss fight starts.</summary>
+    public const string BossBattlePositionName = "BossBattlePosition";
     /// <summary>The red raider is named apart, so that the plain one is the field's "Raider".</summary>
     public const string RedRaiderName = "RedRaider";
 
@@ -37,7 +42,22 @@ public static class ArenaScene
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
         .Add("Raider", (s, o, _) => Raider(s, o), "patrol", "red", "shortSight")
         .Add("Knight", (s, o, _) => Knight(s, o), "patrol")
-        .AddEncounters();
+        .AddEncounters()
+        .Add("Archer", (s, o, _) => Archer(s, o), "hold")
+        .Add("Troll", (s, o, _) => TrollTemplate.Template.Create(s, o.Centre))
+        .Add("Boss", (s, o, _) => BossTemplate.Template.Create(s, o.Centre))
+        .Add("BossBattlePosition", (s, o, _) => Marker(s, BossBattlePositionName, o.Centre))
+        .Add("RespawnPoint", (s, o, _) => Marker(s, QuestManager.RespawnPointName, o.Centre))
+        .Add("BossScene", (s, o, _) => BossScene(s, o))
+        .AddAnimals();
+
+    /// <summary>An archer; with "hold" it shoots from where it notices the hero instead of walking up.</summary>
+    private static SceneObject Archer(Stage stage, TiledObject obj)
+    {
+        SceneObject archer = ArcherTemplate.Template.Create(stage, obj.Centre);
+        archer.Get<EnemyC_Combat>()!.HoldPosition = obj.Properties.GetBool("hold");
+        return archer;
+    }
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {
@@ -80,5 +100,23 @@ public static class ArenaScene
         ai.patrolPointA = home;
         ai.patrolPointB = obj.Points.Count > 1 ? obj.Points[^1] : home;
         return knight;
+    }
+
+    /// <summary>An empty object that marks a place by its name.</summary>
+    private static SceneObject Marker(Stage stage, string name, Vector2 at)
+    {
+        SceneObject marker = stage.Create(name);
+        marker.Position = at;
+        return marker;
+    }
+
+    /// <summary>The boss fight's area, staged for the hall's boss; the ending leads back to the title.</summary>
+    private static SceneObject BossScene(Stage stage, TiledObject obj)
+    {
+        SceneObject boss = stage.FindIncludingInactive(BossTemplate.ObjectName)
+            ?? throw new InvalidDataException($"object {obj.Id} '{obj.Name}': the boss scene needs a Boss before it");
+        SceneObject battle = stage.FindIncludingInactive(BossBattlePositionName)
+            ?? throw new InvalidDataException($"object {obj.Id} '{obj.Name}': the boss scene needs a BossBattlePosition before it");
+        return BossSceneTemplate.Create(stage, obj.Centre, obj.Size, boss, battle.Transform, SceneNames.MainMenu).Object;
     }
 }

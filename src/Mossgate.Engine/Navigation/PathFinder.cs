@@ -67,6 +67,22 @@ public sealed class PathFinder
         result.Finish(error: false, reachedGoal: reached, expanded: expanded);
     }
 
+    /// <summary>
+    /// Whether a body of the given radius fits at <paramref name="goal"/> and can walk there from
+    /// <paramref name="start"/> (the start snaps to the nearest cell it fits in, as a path's does).
+    /// </summary>
+    public bool CanReach(Vector2 start, Vector2 goal, float radius)
+    {
+        var clearance = grid.Clearance;
+        var startCell = CellIndexOf(start, clearance, radius);
+        var (gx, gy) = grid.CellOf(goal);
+        if (startCell < 0 || !grid.InBounds(gx, gy))
+            return false;
+        var labels = regions.LabelsFor(radius);
+        var goalLabel = labels[gy * grid.Width + gx];
+        return goalLabel != 0 && goalLabel == labels[startCell];
+    }
+
     /// <summary>The cell of the point when a body fits there, otherwise the nearest cell where it does; -1 if none.</summary>
     int CellIndexOf(Vector2 point, float[] clearance, float radius)
     {

@@ -25,6 +25,7 @@ public class SoundContentTests
         "raiderAttack1", "raiderAttack2", "raiderHurt1", "raiderHurt2", "raiderHurt3", "raiderDeath",
         "knightStep1", "knightStep2", "knightBlock", "knightSwing", "knightDeath", "archerDraw", "archerShot",
         "trollRoar", "trollIdle1", "trollIdle2", "trollStep", "trollSlam", "trollDeath",
+        "archerHurt1", "archerHurt2", "archerDeath", "archerBlock",
         "bossCharge", "bossEruption", "bossShot", "bossTeleport", "bossClank", "bossHurt", "bossDeath",
         "sentinelGrind", "swordWhoosh1", "swordWhoosh2", "hitSpark", "fleshHit1", "fleshHit2",
     ];

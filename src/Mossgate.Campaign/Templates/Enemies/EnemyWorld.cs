@@ -22,6 +22,12 @@ public static class EnemyWorld
             manager.Add<EnemiesManager>();
         }
 
+        // The pool that dead enemies go back to, whether an encounter took them from it or the map placed them.
+        if (manager.Get<EnemiesPooling>() is null)
+        {
+            manager.Add<EnemiesPooling>();
+        }
+
         // Hit and spawn effects come from here; an empty kind shows no effect.
         ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
         if (projectiles.Object.Get<EffectsPooling>() is null)
@@ -34,5 +40,8 @@ public static class EnemyWorld
 
         // The enemies' summoning, hit, block and arrow effects.
         EnemyEffectTemplates.EnsurePools(stage);
+
+        // The troll's club smash throws up its dust from the effects pool.
+        TrollTemplate.EnsureEffects(stage);
     }
 }

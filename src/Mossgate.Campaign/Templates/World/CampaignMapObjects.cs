@@ -1,4 +1,5 @@
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Scenery;
@@ -26,8 +27,9 @@ public static class CampaignMapObjects
             .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
         PropTemplates.AddTo(catalog);
         CinematicMapObjects.AddTo(catalog);
-        catalog.AddEncounters();
         catalog.AddWorld();
+        catalog.AddEncounters();
+        catalog.AddAnimals();
         return catalog;
     }
 

@@ -1,8 +1,12 @@
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Enemies.Boss;
 using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Enemies.Raider;
+using Mossgate.Gameplay.Enemies.Troll;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
 
@@ -24,6 +28,10 @@ public sealed class EnemyAnimationEvents : Component
 
     /// <summary>The raider's combat, whose knocks end with the knock clips; found on the enemy's root.</summary>
     public EnemyACombat? enemyACombatScript;
+    public EnemyC_Combat? enemyC_CombatScript;
+    public EnemyDCombat? enemyDCombat;
+    public EnemyPassiveCombat? passiveCombatScript;
+    public QGCombat? QGCombatScript;
     public int _comboStep;
     public bool _cancelAttackPossible;
     public int _specialAttack;
@@ -50,16 +58,27 @@ public sealed class EnemyAnimationEvents : Component
 
     public void _SAStrikePoint() => enemyComboScript!.SAStrikePoint();
 
-    /// <summary>A knock clip has ended: the family's combat ends the knock.</summary>
+    /// <summary>The end of one of the boss's actions.</summary>
+    public void _ActionDone() => QGCombatScript!.ActionDone();
+
+    /// <summary>A knock clip has ended: the family's combat, or the archer's or troll's receiving side, ends the knock.</summary>
     public void _KnockReset()
     {
         enemyACombatScript?.KnockReset();
         enemyBCombatScript?.KnockReset();
+        passiveCombatScript?.KnockReset();
     }
 
+    public void _PrepareShoot() => enemyC_CombatScript?.PrepareShoot();
+
+    public void _ShootPoint() => enemyC_CombatScript?.ShootPoint();
+
+    public void _EndShoot() => enemyC_CombatScript?.EndShoot();
+
+    /// <summary>The combo state to the animator; an enemy without a combo timer (the archer) has no such parameters.</summary>
     public void ComboAnimation()
     {
-        if (animator is null)
+        if (animator is null || enemyComboScript is null)
         {
             return;
         }
@@ -91,6 +110,10 @@ public sealed class EnemyAnimationEvents : Component
         events.Bind(nameof(_SAComboPosible), _SAComboPosible);
         events.Bind(nameof(_SAStrikePoint), _SAStrikePoint);
         events.Bind(nameof(_KnockReset), _KnockReset);
+        events.Bind(nameof(_PrepareShoot), _PrepareShoot);
+        events.Bind(nameof(_ShootPoint), _ShootPoint);
+        events.Bind(nameof(_EndShoot), _EndShoot);
+        events.Bind(nameof(_ActionDone), _ActionDone);
     }
 
     protected override void OnFrame()

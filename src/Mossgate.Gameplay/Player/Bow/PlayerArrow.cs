@@ -4,6 +4,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Player.Bow;
@@ -86,6 +87,15 @@ public sealed class PlayerArrow : Component
         {
             enemiesHited++;
             if (knight.enemyHp > StopsInHealthAbove && !knight.dead)
+            {
+                interacted = true;
+            }
+        }
+
+        if (target.Get<EnemyPassiveCombat>() is { } passive)
+        {
+            enemiesHited++;
+            if (passive.enemyHp > StopsInHealthAbove && !passive.dead)
             {
                 interacted = true;
             }

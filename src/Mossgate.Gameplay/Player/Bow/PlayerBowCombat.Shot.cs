@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Passive;
 using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Player.Combat;
 
@@ -189,6 +190,7 @@ public sealed partial class PlayerBowCombat
         {
             enemy.Get<EnemyACombat>()?.EnableRangeColliders();
             enemy.Get<EnemyBCombat>()?.EnableRangeColliders();
+            (enemy.Get<EnemyPassiveCombat>() ?? enemy.GetInChildren<EnemyPassiveCombat>())?.EnableRangeColliders();
         }
     }
 }

@@ -1,6 +1,8 @@
 using Mossgate.Engine.Cameras;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Archer;
+using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Targeting;
 
 namespace Mossgate.Gameplay.Player.Camera;
@@ -17,6 +19,9 @@ public sealed partial class PlayerCamera : Component
 
     /// <summary>The hero stays fixed in frame: a small soft zone and no damping.</summary>
     public const float NormalSoftZone = 0.04f;
+
+    /// <summary>How often the archers' wide view checks that an archer is still on screen.</summary>
+    public const float OnSightCheckSeconds = 10f;
 
     public FollowCamera? playerNormalVCam;
 
@@ -35,6 +40,9 @@ public sealed partial class PlayerCamera : Component
     public Transform? target;
 
     public TargetingSystem? _targetScript;
+
+    /// <summary>The bow, whose flag tells that an archer has the hero in sight.</summary>
+    public PlayerBowCombat? playerBowScript;
 
     /// <summary>Half the width and height of the view that counts as on screen, in world units.</summary>
     public float cameraViewX = Zoom0ViewX;
@@ -73,6 +81,7 @@ public sealed partial class PlayerCamera : Component
         bowTargetGO = Stage.Find(RangeTargetName);
         playerTransform = playerGO?.Transform;
         _targetScript = playerCombatGO?.Get<TargetingSystem>();
+        playerBowScript = playerCombatGO?.Get<PlayerBowCombat>();
         playerNormalVCam!.Follow = playerTransform;
         if (playerCombatVCam is not null)
         {
@@ -84,6 +93,29 @@ public sealed partial class PlayerCamera : Component
     {
         AimTypeTest = 1;
         NormalCamera();
+        Repeat(CheckOnSightCamera, 0f, OnSightCheckSeconds);
+    }
+
+    /// <summary>
+    /// Ends the archers' wide view once none is on screen: the flag stays while any enemy on screen is an
+    /// archer, and goes when none is.
+    /// </summary>
+    public void CheckOnSightCamera()
+    {
+        if (playerBowScript is null || _targetScript is null)
+        {
+            return;
+        }
+
+        foreach (SceneObject enemy in _targetScript.enemiesView)
+        {
+            if (enemy.Get<EnemyC_Combat>() is not null || enemy.GetInChildren<EnemyC_Combat>() is not null)
+            {
+                return;
+            }
+        }
+
+        playerBowScript.playerOnSight = false;
     }
 
     protected override void OnFrame()
@@ -100,6 +132,14 @@ public sealed partial class PlayerCamera : Component
     {
         playerCombatVCam!.Follow = playerTransform;
         target = playerTransform;
+        if (playerBowScript is { playerOnSight: true })
+        {
+            // An archer has the hero in its sights: the view widens to show where the arrows come from.
+            SetZoom2();
+            Log.Info("Spoted by a Bow Enemy");
+            return;
+        }
+
         int n = _targetScript!.enemiesView.Count;
         bool locked = _targetScript.targetingOn;
         if (n == 0 || (n >= 2 && !locked))

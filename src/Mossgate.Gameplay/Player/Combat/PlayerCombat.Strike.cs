@@ -2,6 +2,9 @@ using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Animals;
+using Mossgate.Gameplay.Enemies.Boss;
+using Mossgate.Gameplay.Enemies.Passive;
 
 namespace Mossgate.Gameplay.Player.Combat;
 
@@ -40,12 +43,19 @@ public sealed partial class PlayerCombat
         attackArea = targetingSystemScript?.attackCollider;
         Query(attackArea, strikeRange);
 
-        // Each state-machine enemy found here takes the bash, with the shield-bash sound.
+        // Each creature found here dies, and each state-machine enemy takes the bash, with the shield-bash sound.
         foreach (Collider c in enemiesToDamage)
         {
+            c.Object.Get<AnimalAi>()?.Die();
             if (c.Object.Get<EnemyAi>() is { } ai)
             {
                 ai.GetHit();
+                playerSoundsScript?.PlaySpecialAttack(2);
+            }
+
+            if (c.Object.Get<EnemyPassiveCombat>() is { } side)
+            {
+                side.GetHit();
                 playerSoundsScript?.PlaySpecialAttack(2);
             }
         }
@@ -97,6 +107,7 @@ public sealed partial class PlayerCombat
         // Every collider found hands the hit to each enemy kind its object carries; each reads the blow itself.
         foreach (Collider c in enemiesToDamage)
         {
+            c.Object.Get<AnimalAi>()?.Die();
             if (c.Object.Get<EnemyAi>() is { } ai)
             {
                 ai.GetHit();
@@ -104,6 +115,15 @@ public sealed partial class PlayerCombat
                 {
                     playerSoundsScript?.PlaySpecialAttack(1);
                 }
+            }
+
+            c.Object.Get<EnemyPassiveCombat>()?.GetHit();
+
+            // The boss takes its hit at once.
+            if (c.Object.Get<QGCombat>() is { } boss)
+            {
+                boss.gotHit = true;
+                boss.PassiveCombat();
             }
         }
 
