@@ -9,7 +9,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Animals;
 using Mossgate.Gameplay.Enemies.Shared;
-using Mossgate.Gameplay.World.Hazards;
+using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Campaign.Templates.Animals;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Interactables;
 using Mossgate.Campaign.Templates.World.Traps;
@@ -34,6 +35,7 @@ public static class WorldMapObjects
         .Add("SpikeTrap", (s, o, _) => TrapTemplates.SpikeTrap(s, Name(o), o.Centre, o.Properties.GetInt("damage", TrapTemplates.DefaultTrapDamage)).Object, "damage")
         .Add("ClosingWalls", (s, o, _) => TrapTemplates.ClosingWalls(s, Name(o), o.Centre, o.Properties.GetInt("damage", TrapTemplates.DefaultTrapDamage)).Object, "damage")
         .Add("HurtZone", (s, o, _) => TrapTemplates.HurtZone(s, Name(o), o.Centre, Size(o, new Vector2(2f, 2f)), o.Properties.GetInt("damage", TrapTemplates.DefaultHurtDamage)).Object, "damage")
+        .Add("InsectTrap", (s, o, _) => TrapTemplates.InsectTrap(s, Name(o), o.Centre, Size(o, new Vector2(3f, 3f)), Creature(o), o.Properties.GetFloat("delay", TrapTemplates.DefaultSpawnDelay * 4f)).Object, "creature", "delay")
         .Add("ArrowTrap", (s, o, _) => TrapTemplates.ArrowTrap(s, Name(o), o.Centre, Size(o, new Vector2(2f, 2f)), o.Properties.GetFloat("delay", TrapTemplates.DefaultSpawnDelay)).Object, "delay")
         .Add("Chest", (s, o, _) => InteractableTemplates.Chest(s, Name(o), o.Centre, ChestOf(o)).Object, ChestProperties)
         .Add("AdvertChest", (s, o, _) => InteractableTemplates.Chest(s, Name(o), o.Centre, ChestOf(o) with { Advert = true }).Object, ChestProperties)
@@ -121,6 +123,14 @@ public static class WorldMapObjects
 
         return doors;
     }
+
+    /// <summary>The creature an insect trap lets out: "Spider" (the default) or "Flyer".</summary>
+    private static Template Creature(TiledObject obj) => obj.Properties.GetString("creature", AnimalTemplates.SpiderName) switch
+    {
+        AnimalTemplates.SpiderName => AnimalTemplates.Spider,
+        AnimalTemplates.FlyerName => AnimalTemplates.Flyer,
+        string other => throw new InvalidDataException($"object {obj.Id} '{obj.Name}': property 'creature': '{other}' is not {AnimalTemplates.SpiderName} or {AnimalTemplates.FlyerName}"),
+    };
 
     private static T Referenced<T>(TiledObject obj, LevelScene level, string property)
         where T : Component

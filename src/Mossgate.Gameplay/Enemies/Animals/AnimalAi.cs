@@ -5,7 +5,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Presentation;
-using Mossgate.Gameplay.World.Hazards;
+using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Gameplay.Enemies.Animals;
 

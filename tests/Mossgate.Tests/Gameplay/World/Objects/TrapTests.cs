@@ -3,6 +3,7 @@ using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Animals;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.World.Traps;
@@ -113,6 +114,23 @@ public sealed class TrapTests
         // A zone of 9: 9 / 5 and 9 / 8 both truncate to 1.
         TrapDamage.KnockedEnemyEntered(enemy, 9);
         Assert.Equal(loss, before - hp(), 3);
+    }
+
+    [Fact]
+    public void AnInsectNestLetsSixCreaturesOutWhileTheHeroStandsInIt()
+    {
+        using var game = GalleryGame.Start();
+        SpawnTrap nest = game.Placed<SpawnTrap>("insect nest");
+        int Creatures() => game.Stage.Roots.Count(o => o.ActiveInHierarchy && o.Get<AnimalAi>() is not null);
+        int before = Creatures();
+        game.MoveHeroTo(nest.Object.Position + new Vector2(-0.8f, -0.8f));
+        game.RunFor(0.2);
+        Assert.Equal(before + 6, Creatures());
+
+        // Out of the area, no more come.
+        game.MoveHeroTo(nest.Object.Position + new Vector2(-6f, -2f));
+        game.RunFor(nest.spawnDelay + 0.5);
+        Assert.True(Creatures() <= before + 6);
     }
 
     [Fact]
