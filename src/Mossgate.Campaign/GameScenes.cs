@@ -15,6 +15,7 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
+        stage.Scenes.Register(GalleryScene.SceneName, GalleryScene.Build);
         ComicsScreen.Register(stage.Scenes);
         CampaignLevels.Register(stage.Scenes);
     }

@@ -12,6 +12,7 @@ public static class MapCatalogs
     {
         PlaygroundScene.MapName => PlaygroundScene.Catalog(),
         ArenaScene.MapName => ArenaScene.Catalog(),
+        GalleryScene.MapName => GalleryScene.Catalog(),
         _ when LevelNumber(mapName) is int n => CampaignMapObjects.For(n),
         _ => null,
     };

@@ -1,8 +1,10 @@
 using Mossgate.Campaign;
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.World;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Rendering;
 using Mossgate.Gameplay.Ui.Translations;
+using Mossgate.Gameplay.World.Interactables;
 
 namespace Mossgate.Tests.Campaign;
 
@@ -57,6 +59,27 @@ public sealed class ContentCheckTests
             }
 
             problems.AddRange(catalog.Check(name, map.Objects));
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void NoMapRecordsAChestThatHoldsAKey()
+    {
+        // Keys and the doors they open are not saved: a remembered key chest would stay open and empty on the next
+        // visit while its door stood shut again.
+        var problems = new List<string>();
+        foreach (string path in Directory.GetFiles(Path.Combine(Baked, "levels"), "*.tmx"))
+        {
+            string name = Path.GetFileNameWithoutExtension(path);
+            foreach (TiledObject obj in LevelMap.Load(path).Objects.Where(o => o.Type is "Chest" or "AdvertChest"))
+            {
+                if (WorldMapObjects.ChestOf(obj) is { HoldsKey: true, Tag: not Interactable.NoTag } chest)
+                {
+                    problems.Add($"{name}: object {obj.Id} '{obj.Name}' holds a key and is recorded as '{chest.Tag}'");
+                }
+            }
         }
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));

@@ -1,5 +1,6 @@
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World.Collectables;
+using Mossgate.Campaign.Templates.World.Traps;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -22,6 +23,12 @@ public static class EnemyWorld
             manager.Add<EnemiesManager>();
         }
 
+        // The pool that dead enemies go back to, whether an encounter took them from it or the map placed them.
+        if (manager.Get<EnemiesPooling>() is null)
+        {
+            manager.Add<EnemiesPooling>();
+        }
+
         // Hit and spawn effects come from here; an empty kind shows no effect.
         ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
         if (projectiles.Object.Get<EffectsPooling>() is null)
@@ -35,7 +42,10 @@ public static class EnemyWorld
         // The enemies' summoning, hit, block and arrow effects.
         EnemyEffectTemplates.EnsurePools(stage);
 
-        // The dust and shock ring of the troll's club smash.
+        // The troll's club smash throws up its dust from the effects pool.
         TrollTemplate.EnsureEffects(stage);
+
+        // The archers' arrows, the same the arrow traps shoot.
+        EnemyArrowTemplate.EnsurePool(stage);
     }
 }

@@ -26,6 +26,7 @@ public static class CampaignMapObjects
             .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
         PropTemplates.AddTo(catalog);
         CinematicMapObjects.AddTo(catalog);
+        catalog.AddWorld();
         catalog.AddEncounters();
         return catalog;
     }

@@ -9,6 +9,8 @@ using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Presentation;
 using Mossgate.Gameplay.Ui.Hud;
 using Mossgate.Gameplay.World.Collectables;
+using Mossgate.Gameplay.World.Interactables;
+using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Gameplay.Player.Interaction;
 
@@ -75,6 +77,9 @@ public sealed class PlayerInteraction : Component
 
     public float timer;
 
+    /// <summary>The damage reaction of the hurt zone being touched.</summary>
+    public DamageReaction? _damageReaction;
+
     public void OnInteractButton()
     {
         if (onInteractRange)
@@ -89,6 +94,10 @@ public sealed class PlayerInteraction : Component
     {
         HitInteractables.Clear();
         Stage.Physics.OverlapCircle(rangePos, range, interactableLayers, HitInteractables);
+        foreach (Collider found in HitInteractables)
+        {
+            found.Object.Get<HitInteractable>()?.CheckHits();
+        }
     }
 
     /// <summary>One tick of hurt-zone damage; true when this tick hurts. The clock runs on over zones.</summary>
@@ -136,6 +145,16 @@ public sealed class PlayerInteraction : Component
         }
 
         PlayerMovementTopDown2D movement = playerMovementScript!;
+        if (entered.Get<Interactable>() is { } interactable && entered.Get<Collectable>() is null)
+        {
+            EnterInteractable(interactable, movement);
+        }
+
+        if (entered.Tag == HurtTag && entered.Get<DamageReaction>() is { } hurt && !movement.isDashing && !playerCombatScript!.HeroDead)
+        {
+            DamageLoop(hurt.damage);
+        }
+
         if (entered.Tag == SpikesTag && !movement.isDashing && !playerCombatScript!.HeroDead)
         {
             PlayerSounds.GetInstance(Stage)?.PassiveCombatSound(PlayerSounds.HitSound);
@@ -147,6 +166,70 @@ public sealed class PlayerInteraction : Component
         {
             movement.playerState = PlayerMovementTopDown2D.State.Cinematic;
             movement.CheckPlayerState();
+        }
+    }
+
+    protected override void OnTriggerHeld(Collider other)
+    {
+        SceneObject touched = other.Object;
+        PlayerMovementTopDown2D movement = playerMovementScript!;
+        if (touched.Get<Interactable>() is { } interactable)
+        {
+            onInteractRange = true;
+            if (interactButtonTriggered)
+            {
+                Log.Info("Interactable Stay button");
+                if (!interactable.interacted && !interactable.canInteractCombat && movement.playerState == PlayerMovementTopDown2D.State.Normal)
+                {
+                    interactable.CallReaction();
+                    if (interactable.interacted)
+                    {
+                        MobileUi?.SetAttackButton();
+                    }
+                }
+
+                interactButtonTriggered = false;
+            }
+        }
+
+        _damageReaction = touched.Get<DamageReaction>();
+        if (touched.Tag == HurtTag && _damageReaction is not null && !movement.isDashing && !playerCombatScript!.HeroDead)
+        {
+            DamageLoop(_damageReaction.damage);
+        }
+    }
+
+    protected override void OnTriggerEnded(Collider other)
+    {
+        if (other.Object.Get<Interactable>() is not null)
+        {
+            onInteractRange = false;
+            MobileUi?.SetAttackButton();
+        }
+    }
+
+    private PlayerMobileUI? MobileUi => PlayerUi.GetInstance(Stage)?.playerMobileUiScript;
+
+    private void EnterInteractable(Interactable interactable, PlayerMovementTopDown2D movement)
+    {
+        onInteractRange = true;
+        if (interactable.interacted)
+        {
+            return;
+        }
+
+        PlayerUi.GetInstance(Stage)?.CheckUiPickUpItem();
+        if (interactable.canInteractCombat)
+        {
+            interactable.CallReaction();
+        }
+        else if (movement.playerState == PlayerMovementTopDown2D.State.Normal)
+        {
+            MobileUi?.SetInteractionButton();
+        }
+        else
+        {
+            interactable.StartRoutine(interactable.ShowlockedCombat());
         }
     }
 

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.Ui;
+using Mossgate.Campaign.Templates.World;
+using Mossgate.Campaign.Templates.World.Collectables;
+using Mossgate.Campaign.Templates.World.Encounters;
+using Mossgate.Campaign.Templates.World.Traps;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Player.Movement;
+
+namespace Mossgate.Campaign.Dev;
+
+/// <summary>
+/// The developer scene for the level world: one of each trap along the south wall, and the objects the hero
+/// uses: chests (one remembered, one with a key, an advert chest, three with the pedestals' orbs), the key door,
+/// the lever and its gate, the spin lever, the bow's treasure with its ambush, a shrine, breakables, and the
+/// pedestals with their door into the vault.
+/// </summary>
+public static class GalleryScene
+{
+    public const string SceneName = "Gallery";
+    public const string MapName = "Gallery";
+
+    public static void Build(Stage stage)
+    {
+        LootTemplates.EnsurePools(stage);
+        EnemyArrowTemplate.EnsurePool(stage);
+        ProjectilesPooling projectiles = HeroArrows.EnsurePool(stage);
+        if (projectiles.Object.Get<EffectsPooling>() is null)
+        {
+            projectiles.Object.Add<EffectsPooling>();
+        }
+
+        LevelBuilder.Build(stage, MapName, Catalog());
+        stage.Create(PoolObjects.EnemyManager).Add<EnemiesManager>();
+        MenusTemplate.Build(stage, SceneName);
+    }
+
+    /// <summary>The map object types the Gallery's map may use.</summary>
+    public static MapObjectCatalog Catalog() => new MapObjectCatalog()
+        .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
+        .AddWorld()
+        .AddEncounters();
+
+    private static SceneObject HeroStart(Stage stage, Vector2 at)
+    {
+        SceneObject start = stage.Create(PlayerMovementTopDown2D.StartPositionName);
+        start.Position = at;
+        HeroTemplate.Template.Create(stage, at);
+        HudTemplate.Create(stage);
+        return start;
+    }
+}
