@@ -1,5 +1,6 @@
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World.Collectables;
+using Mossgate.Campaign.Templates.World.Traps;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -43,5 +44,8 @@ public static class EnemyWorld
 
         // The troll's club smash throws up its dust from the effects pool.
         TrollTemplate.EnsureEffects(stage);
+
+        // The archers' arrows, the same the arrow traps shoot.
+        EnemyArrowTemplate.EnsurePool(stage);
     }
 }

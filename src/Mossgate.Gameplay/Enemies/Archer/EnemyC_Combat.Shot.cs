@@ -4,13 +4,14 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Gameplay.Enemies.Archer;
 
 /// <summary>The combat step, the draw, the aim and its timer, the sight ray, the release and the exit.</summary>
 public sealed partial class EnemyC_Combat
 {
-    public const string EnemyArrowKey = "enemyArrow";
+    public const string EnemyArrowKey = Arrows.PoolKey;
 
     /// <summary>The aim waits this much longer than the shot delay before it looks for the hero.</summary>
     public const float AimSettle = 0.7f;
@@ -56,6 +57,11 @@ public sealed partial class EnemyC_Combat
             arrow.SetActive(true);
             arrow.Position = shootTransform?.Position ?? Position;
             arrow.Transform.Rotation = MathF.Atan2(shootDir.Y, shootDir.X) * DegreesPerRadian;
+            if (arrow.Get<Arrows>() is { } flight)
+            {
+                flight.dir = shootDir;
+                flight._damage = attackPower;
+            }
         }
 
         enemiesSoundScript?.PlayBowShoot();

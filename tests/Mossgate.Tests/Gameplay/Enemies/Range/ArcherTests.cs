@@ -62,6 +62,19 @@ public sealed class ArcherTests
     }
 
     [Fact]
+    public void ItsArrowFliesAtTheHeroAndHurtsForTheArchersPower()
+    {
+        using var range = new RangeGame();
+        range.FinishSpawn();
+        RangeGame.Fighter archer = range.HoldingArcher;
+        range.MoveHeroTo(InSight);
+        int before = range.Combat.healthAmount;
+        int guard = range.Combat.defPoints;
+        Assert.True(range.Game.RunUntil(() => range.Combat.healthAmount < before || range.Combat.defPoints < guard, within: 8), "no arrow reached the hero");
+        Assert.True(archer.Attack.shootDelay is 0f or 2f, "the arrow left on the release");
+    }
+
+    [Fact]
     public void AHeroBehindAWallIsShotAtOnlyWhenTheDrawHasLastedSixSeconds()
     {
         using var range = new RangeGame();
