@@ -1,5 +1,6 @@
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Animals;
+using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Progression;
@@ -20,6 +21,8 @@ public static class CampaignMapObjects
     /// <summary>The level's exit object, where the door portal stands.</summary>
     public const string ExitName = "LevelExit";
 
+    private const int CampaignLevelCount = 10;
+
     /// <summary>The catalog for the map of level <paramref name="number"/>.</summary>
     public static MapObjectCatalog For(int number)
     {
@@ -31,6 +34,7 @@ public static class CampaignMapObjects
         catalog.AddWorld();
         catalog.AddEncounters();
         catalog.AddAnimals();
+        catalog.AddEnemies(number < CampaignLevelCount ? $"Level{number + 1}" : SceneNames.MainMenu);
         catalog.AddProgression();
         return catalog;
     }
