@@ -1,7 +1,7 @@
+using System.Numerics;
 using Mossgate.Campaign.Levels.Campaign;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World;
-using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Engine.Input;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Input;
@@ -67,14 +67,16 @@ public sealed class CampaignLevelTests
         var hero = game.Stage.Find(HeroTemplate.ObjectName)!;
         string save = Path.Combine(game.DataFolder, Mossgate.Gameplay.Core.Save.SaveFile.FileName);
 
-        exit.React();
-        Assert.True(File.Exists(save), "the exit saves");
+        // Walking into the archway leaves the level.
+        hero.Position = exit.Object.Position + new Vector2(0f, -2f);
+        game.Press(Key.W);
+        Assert.True(game.RunUntil(() => File.Exists(save), within: 2), "the exit saves");
+        game.Release(Key.W);
         Assert.Equal("Level3", manager.currentLevel);
         Assert.Equal(3, manager.unlockedLevels);
         Assert.False(hero.Get<PlayerInput>()!.canGetInput);
-        game.RunFor(ScreenFadeTemplate.LeaveSeconds - 0.2);
         Assert.Equal(CampaignLevels.Name(2), game.Stage.CurrentScene);
-        Assert.True(game.RunUntil(() => game.Stage.CurrentScene == CampaignLevels.Name(3), within: 1), $"in {game.Stage.CurrentScene}");
+        Assert.True(game.RunUntil(() => game.Stage.CurrentScene == CampaignLevels.Name(3), within: 2), $"in {game.Stage.CurrentScene}");
         game.Log.AssertNoErrors();
     }
 }

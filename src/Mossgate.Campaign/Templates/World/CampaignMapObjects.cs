@@ -1,13 +1,19 @@
+using System.Numerics;
+using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.Enemies;
+using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Progression;
 using Mossgate.Campaign.Templates.World.Scenery;
+using Mossgate.Engine.Particles;
 using Mossgate.Engine.Physics;
+using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.World.Interactables;
 using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Campaign.Templates.World;
@@ -46,12 +52,41 @@ public static class CampaignMapObjects
         return start;
     }
 
+    /// <summary>
+    /// The way on: an open archway with a glow that draws the eye; walking into it leaves the level through its
+    /// portal, for the next level or, after the last, the title.
+    /// </summary>
     private static SceneObject LevelExit(Stage stage, TiledObject obj, int number)
     {
         SceneObject exit = stage.Create(ExitName);
         exit.Position = obj.Centre;
         exit.Add(new BoxCollider { Size = obj.Size, IsTrigger = true });
-        exit.Add(new SceneReaction { nextLevel = number < 10 ? $"Level{number + 1}" : "MainMenu", unlockLevel = number + 1 });
+        exit.Add(new SceneReaction { nextLevel = number < CampaignLevelCount ? $"Level{number + 1}" : SceneNames.MainMenu, unlockLevel = number + 1 });
+        exit.Add(new Interactable { interactableType = Interactable.InteractableType.DoorPortal });
+
+        GameContent content = GameContent.Of(stage);
+        SceneObject arch = stage.Create("Archway", exit);
+        arch.Transform.LocalPosition = new Vector2(0f, obj.Size.Y * 0.5f);
+        arch.Add(new SpriteRenderer { Sprite = content.Picture("props/big_door/open"), SortingLayer = WorldSorting.Figures });
+        SceneObject glow = stage.Create("Glow", exit);
+        glow.Add(new ParticleEmitter
+        {
+            Sprite = content.Picture("fx/star4"),
+            MaxParticles = 30,
+            Rate = 8f,
+            SpawnRadius = obj.Size.X * 0.5f,
+            LifetimeMin = 1.2f,
+            LifetimeMax = 2f,
+            SpeedMin = 0.3f,
+            SpeedMax = 0.7f,
+            Direction = 90f,
+            Spread = 30f,
+            StartSize = 0.18f,
+            EndSize = 0.04f,
+            StartColor = Color.FromHex("#f6e9a8"),
+            EndColor = Color.FromHex("#f2b84b").WithAlpha(0f),
+            SortingLayer = WorldSorting.Marks,
+        });
         return exit;
     }
 }
