@@ -13,6 +13,7 @@ public static class GameScenes
         stage.Scenes.Register(SceneNames.Boot, BootScene.Build);
         stage.Scenes.Register(SceneNames.Loading, LoadingScreen.Build);
         stage.Scenes.Register(SceneNames.MainMenu, TitleScreen.Build);
+        stage.Scenes.Register(TitleScreen.CreditsScene, stage => TitleScreen.Build(stage, credits: true));
         stage.Scenes.Register(SceneNames.Playground, PlaygroundScene.Build);
         stage.Scenes.Register(ArenaScene.SceneName, ArenaScene.Build);
         stage.Scenes.Register(GalleryScene.SceneName, GalleryScene.Build);

@@ -27,7 +27,13 @@ public static class TitleScreen
     /// <summary>From one main button's top to the next.</summary>
     public const float MainButtonStep = 112f;
 
-    public static void Build(Stage stage)
+    /// <summary>The title with its credits open: where the story's ending leads.</summary>
+    public const string CreditsScene = "Credits";
+
+    public static void Build(Stage stage) => Build(stage, credits: false);
+
+    /// <summary>The title, with the credits panel open over it when <paramref name="credits"/> is set.</summary>
+    public static void Build(Stage stage, bool credits)
     {
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas("TitleCanvas");
@@ -47,6 +53,10 @@ public static class TitleScreen
         menu.gameSettingsGameObject.SetActive(false);
         menu.creditsGameObject.SetActive(false);
         canvas.Object.Add(menu);
+        if (credits)
+        {
+            canvas.Object.Add(new OpenOnArrival { Open = menu.CreditsMenu });
+        }
 
         GameContent content = GameContent.Of(stage);
         canvas.Object.Add(new SceneMusic { Music = content.Sounds.Contains(MusicName) ? content.Sounds.Get(MusicName) : null });
@@ -90,4 +100,12 @@ public static class TitleScreen
     private static UiButton Main(UiBuilder ui, SceneObject column, string name, string key, string fallback, float top, Action onClick) =>
         UiLook.MenuButton(ui, column, name, key, fallback, UiAnchor.Top, new Vector2(0, top), MainButtonSize, onClick);
 
+
+    /// <summary>Opens a panel as the scene's first frame begins, once every menu stands.</summary>
+    private sealed class OpenOnArrival : Component
+    {
+        public required Action Open { get; init; }
+
+        protected override void OnFirstFrame() => Open();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Screens;
 using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
@@ -40,7 +41,8 @@ public static class CampaignMapObjects
         catalog.AddWorld();
         catalog.AddEncounters();
         catalog.AddAnimals();
-        catalog.AddEnemies(number < CampaignLevelCount ? $"Level{number + 1}" : SceneNames.MainMenu);
+        // The boss's ending leads through the credits to the title.
+        catalog.AddEnemies(number < CampaignLevelCount ? $"Level{number + 1}" : TitleScreen.CreditsScene);
         catalog.AddProgression();
         return catalog;
     }
