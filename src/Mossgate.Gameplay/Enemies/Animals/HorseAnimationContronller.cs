@@ -76,7 +76,8 @@ public sealed class HorseAnimationContronller : Component
 
     private void ChoosePause()
     {
-        (loopA, randomTime) = Random.Range(1, 4) switch
+        // An idle variation is a look, so it draws from the decor stream.
+        (loopA, randomTime) = Stage.Decor.Range(1, 4) switch
         {
             1 => (true, ShortPause),
             2 => (true, MiddlePause),

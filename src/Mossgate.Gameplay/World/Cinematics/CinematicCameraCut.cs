@@ -1,12 +1,13 @@
 using Mossgate.Engine.Cameras;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.World.Cinematics;
 
 /// <summary>
-/// The short camera cut that cinematic areas and lever-opened doors share: the hero stops, the cinematic
-/// camera shows for a few seconds, and a second after it hands back the hero plays again.
+/// The short camera cut that cinematic areas and lever-opened doors share: the hero stops and the HUD goes, the
+/// cinematic camera shows for a few seconds, and a second after it hands back the HUD returns and the hero plays again.
 /// </summary>
 public static class CinematicCameraCut
 {
@@ -23,19 +24,24 @@ public static class CinematicCameraCut
     public const float HandBackSeconds = 1f;
 
     /// <summary>Starts the cut; its routine runs on <paramref name="owner"/>.</summary>
-    public static void Start(Component owner, PlayerMovementTopDown2D movement, FollowCamera cinematicVCam)
+    public static void Start(Component owner, PlayerMovementTopDown2D movement, UiRenderer? hud, FollowCamera cinematicVCam)
     {
         movement.playerState = PlayerMovementTopDown2D.State.Cinematic;
         movement.CheckPlayerState();
+        hud?.HideAllUI();
         cinematicVCam.Priority = ShownPriority;
-        owner.StartRoutine(ResetNormalState(movement, cinematicVCam, ShowSeconds));
+        owner.StartRoutine(ResetNormalState(movement, hud, cinematicVCam, ShowSeconds));
     }
 
-    private static IEnumerator<Wait> ResetNormalState(PlayerMovementTopDown2D movement, FollowCamera cinematicVCam, float time)
+    /// <summary>The level's HUD timers, on "PlayerUI".</summary>
+    public static UiRenderer? FindHud(Stage stage) => stage.Find(UiRenderer.ObjectName)?.Get<UiRenderer>();
+
+    private static IEnumerator<Wait> ResetNormalState(PlayerMovementTopDown2D movement, UiRenderer? hud, FollowCamera cinematicVCam, float time)
     {
         yield return Wait.Seconds(time);
         cinematicVCam.Priority = RestingPriority;
         yield return Wait.Seconds(HandBackSeconds);
+        hud?.UnhideAllUI();
         movement.playerState = PlayerMovementTopDown2D.State.Normal;
         movement.CheckPlayerState();
     }

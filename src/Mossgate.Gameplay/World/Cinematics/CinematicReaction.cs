@@ -4,6 +4,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.World.Cinematics;
 
@@ -19,6 +20,7 @@ public sealed class CinematicReaction : Component
     public const string PlayerName = "Player2D";
 
     public PlayerMovementTopDown2D? playerMovementScript;
+    public UiRenderer? UiRendererScript;
     public SceneObject? PlayerGO;
     public FollowCamera? cinematicVCam;
     public bool interacted;
@@ -36,6 +38,7 @@ public sealed class CinematicReaction : Component
         }
 
         TimelineToTrigger?.Invoke();
+        Hud?.HideAllUI();
         if (InteractableTag != NoTag)
         {
             QuestManager.GetInstance(Stage)!.AddCinematics(InteractableTag);
@@ -45,7 +48,11 @@ public sealed class CinematicReaction : Component
     }
 
     /// <summary>The camera cut; the hero's interaction calls it after putting the hero into the cinematic state.</summary>
-    public void ActivateCameraEvent() => CinematicCameraCut.Start(this, playerMovementScript!, cinematicVCam!);
+    public void ActivateCameraEvent() => CinematicCameraCut.Start(this, playerMovementScript!, Hud, cinematicVCam!);
+
+    public void HideAllUI() => Hud?.HideAllUI();
+
+    public void UnhideAllUI() => Hud?.UnhideAllUI();
 
     public void ActivateCinematicTimeline() => TimelineToTrigger?.Invoke();
 
@@ -64,6 +71,7 @@ public sealed class CinematicReaction : Component
     {
         PlayerGO = Stage.Find(PlayerName);
         playerMovementScript = PlayerGO?.Get<PlayerMovementTopDown2D>();
+        UiRendererScript = CinematicCameraCut.FindHud(Stage);
     }
 
     protected override void OnFirstFrame()
@@ -79,4 +87,7 @@ public sealed class CinematicReaction : Component
             React();
         }
     }
+
+    /// <summary>The HUD may be built after this area, so it is looked up when first needed.</summary>
+    private UiRenderer? Hud => UiRendererScript is { Object.IsAlive: true } ? UiRendererScript : UiRendererScript = CinematicCameraCut.FindHud(Stage);
 }

@@ -6,6 +6,7 @@ using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.World.Cinematics;
 
@@ -32,6 +33,7 @@ public sealed class CinematicTrigger : Component
     public SceneObject? PlayerSpriteGo;
     public PlayerMovementTopDown2D? playerMovementScript;
     public PlayerInput? playerInputScript;
+    public PlayerUi? playerUiScript;
     public bool interacted;
     public SceneObject? cinematicCanvas;
     public Animator? FadeOutAnimator;
@@ -43,6 +45,7 @@ public sealed class CinematicTrigger : Component
         playerMovementScript!.playerState = PlayerMovementTopDown2D.State.Normal;
         playerMovementScript.CheckPlayerState();
         playerInputScript!.canGetInput = true;
+        playerUiScript?._UnhideAllUI();
         PlayerGO!.Position = spawnPosition!.Position;
         playerMovementScript.lastFaceDir = new Vector2(1f, 0f);
         cinematicCanvas!.SetActive(false);
@@ -58,6 +61,7 @@ public sealed class CinematicTrigger : Component
             PlayerSpriteGo = Stage.Find(PlayerSpriteName);
             playerMovementScript = player.Get<PlayerMovementTopDown2D>();
             playerInputScript = player.Get<PlayerInput>();
+            playerUiScript = PlayerSpriteGo?.Get<PlayerUi>();
         }
 
         FadeOutAnimator = Stage.Find(ScreenFadeName)?.Get<Animator>();
@@ -77,6 +81,7 @@ public sealed class CinematicTrigger : Component
         playerMovementScript!.playerState = PlayerMovementTopDown2D.State.Cinematic;
         playerMovementScript.CheckPlayerState();
         playerInputScript!.canGetInput = false;
+        playerUiScript?._HideAllUI();
         FadeOutAnimator!.Play(FadeOutState);
         yield return Wait.Seconds(FadeSeconds);
         cinematicScript!.StartScene1();

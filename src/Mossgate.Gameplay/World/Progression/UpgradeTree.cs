@@ -10,6 +10,7 @@ using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Presentation;
 using Mossgate.Gameplay.Ui.Hud;
+using Mossgate.Gameplay.World.Interactables;
 using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Gameplay.World.Progression;
@@ -45,6 +46,7 @@ public sealed class UpgradeTree : Component
     };
 
     public Animator? animator;
+    public Interactable? interactable;
     public ParticlesReaction? particleReactionScript;
     public SceneObject? playerGO;
     public SceneObject? playerSpriteGo;
@@ -118,6 +120,7 @@ public sealed class UpgradeTree : Component
     protected override void OnCreated()
     {
         animator ??= Get<Animator>();
+        interactable ??= Get<Interactable>();
         particleReactionScript ??= Get<ParticlesReaction>();
         playerGO = Stage.Find(PlayerUi.HeroName);
         if (playerGO is not null)

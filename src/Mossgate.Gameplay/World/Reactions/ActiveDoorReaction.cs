@@ -3,6 +3,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.World.Cinematics;
+using Mossgate.Gameplay.World.Interactables;
 
 namespace Mossgate.Gameplay.World.Reactions;
 
@@ -32,6 +33,9 @@ public sealed class ActiveDoorReaction : Component
 
     /// <summary>The opening shows through the camera cut on the same object.</summary>
     public bool controlledByCinematic;
+
+    /// <summary>The lever on the same object, when it is one.</summary>
+    public Interactable? interactableScript;
 
     public EnemyArena? arenaScript;
 
@@ -98,6 +102,7 @@ public sealed class ActiveDoorReaction : Component
     protected override void OnCreated()
     {
         interactableCinematicScript = Get<InteractableCinematic>();
+        interactableScript = Get<Interactable>();
         arenaScript = Get<EnemyArena>();
     }
 

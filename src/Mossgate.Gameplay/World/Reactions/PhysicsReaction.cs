@@ -44,9 +44,10 @@ public sealed class PhysicsReaction : Component
     {
         foreach (SceneObject piece in objectsList)
         {
-            dirX = Random.Range(forceDir.X, forceDir.Y);
-            dirY = Random.Range(forceDir.X, forceDir.Y);
-            torque = Random.Range(TorqueMin, TorqueMax);
+            // Flying pieces are looks, so they draw from the decor stream and leave the rules' draws alone.
+            dirX = Stage.Decor.Range(forceDir.X, forceDir.Y);
+            dirY = Stage.Decor.Range(forceDir.X, forceDir.Y);
+            torque = Stage.Decor.Range(TorqueMin, TorqueMax);
 
             rb = piece.Get<Body>();
             playerGo = Stage.Find(PlayerName);

@@ -8,6 +8,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Sequences;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Ui.Hud;
 using Mossgate.Gameplay.World.Cinematics;
 using Mossgate.Tests.Gameplay.Player;
 using State = Mossgate.Gameplay.Player.Movement.PlayerMovementTopDown2D.State;
@@ -56,7 +57,9 @@ public sealed class CinematicAreaTests
         CinematicReaction reaction = Area(hero.Stage, "Gate").Add(new CinematicReaction { cinematicVCam = gateCam });
         hero.RunFor(0.1);
 
+        UiRenderer hud = CinematicCameraCut.FindHud(hero.Stage)!;
         reaction.ActivateCameraEvent();
+        Assert.True(hud.hideButtons);
         hero.RunFor(0.1);
         Assert.Equal((State.Cinematic, false), (hero.Movement.playerState, hero.Input.canGetInput));
         Assert.Same(gateCam, CameraSystem.For(hero.Stage).Shown);
@@ -65,10 +68,11 @@ public sealed class CinematicAreaTests
         Assert.Same(gateCam, CameraSystem.For(hero.Stage).Shown);
         hero.RunFor(0.2);
         Assert.NotSame(gateCam, CameraSystem.For(hero.Stage).Shown);
-        Assert.Equal(State.Cinematic, hero.Movement.playerState);
+        Assert.Equal((State.Cinematic, true), (hero.Movement.playerState, hud.hideButtons));
 
         hero.RunFor(CinematicCameraCut.HandBackSeconds);
         Assert.Equal((State.Normal, true), (hero.Movement.playerState, hero.Input.canGetInput));
+        Assert.False(hud.hideButtons);
         hero.Game.Log.AssertNoErrors();
     }
 
@@ -89,12 +93,14 @@ public sealed class CinematicAreaTests
         });
         hero.RunFor(0.1);
         Animator fade = trigger.FadeOutAnimator!;
+        UiRenderer hud = PlayerUi.GetInstance(hero.Stage)!.UiRendererScript!;
         UiImage black = fade.Object.FindChild("Black")!.Get<UiImage>()!;
 
         hero.MoveHeroTo(HeroGame.OpenGround);
         Assert.True(comic.Canvas.ActiveSelf);
         Assert.Equal((State.Cinematic, false), (hero.Movement.playerState, hero.Input.canGetInput));
         Assert.True(fade.IsInState(CinematicTrigger.FadeOutState));
+        Assert.True(hud.hideButtons);
 
         hero.RunFor(CinematicTrigger.FadeSeconds - 0.3);
         Assert.False(comic.Cinematic.frames[0].ActiveInHierarchy);
@@ -106,6 +112,7 @@ public sealed class CinematicAreaTests
         Assert.Equal((State.Normal, true), (hero.Movement.playerState, hero.Input.canGetInput));
         Assert.Equal(spawn.Position, hero.Position);
         Assert.Equal(new Vector2(1f, 0f), hero.Movement.lastFaceDir);
+        Assert.False(hud.hideButtons);
         Assert.False(comic.Canvas.ActiveSelf);
         hero.RunFor(ScreenFadeTemplate.FadeInSeconds + 0.1);
         Assert.Equal(0f, black.Color.A, 2);
