@@ -8,6 +8,7 @@ using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World.Cinematics;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Progression;
+using Mossgate.Campaign.Templates.World.Reactions;
 using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Engine.Particles;
 using Mossgate.Engine.Physics;
@@ -41,6 +42,7 @@ public static class CampaignMapObjects
         catalog.AddWorld();
         catalog.AddEncounters();
         catalog.AddAnimals();
+        catalog.AddSkillAreas();
         // The boss's ending leads through the credits to the title.
         catalog.AddEnemies(number < CampaignLevelCount ? $"Level{number + 1}" : TitleScreen.CreditsScene);
         catalog.AddProgression();
