@@ -17,6 +17,7 @@ public class CampaignMapTests
     // A respawned hero must not stand with any part of its body over a pit.
     const float RespawnPitMargin = 1f;
     const int LifeEssencesInCampaign = 16;
+    const int FirstUpgradeTree = 1;
     const string PlanLayer = "Plan";
 
     static readonly string[] Palettes =
@@ -166,7 +167,8 @@ public class CampaignMapTests
     {
         var levels = Enumerable.Range(1, Palettes.Length).Select(n => Markers(Load(n))).ToList();
 
-        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type == "LifeEssence")));
+        // A found essence is an upgrade tree once placed; the first tree, which teaches them, comes on top.
+        Assert.Equal(LifeEssencesInCampaign + FirstUpgradeTree, levels.Sum(plan => plan.Count(m => m.Type is "LifeEssence" or "UpgradeTree")));
         Assert.All(levels, plan => Assert.Contains(plan, m => m.Type == "Landmark"));
     }
 
