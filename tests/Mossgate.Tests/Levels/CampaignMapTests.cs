@@ -16,7 +16,9 @@ public class CampaignMapTests
     const int MaxWidth = 200, MaxHeight = 140;
     // A respawned hero must not stand with any part of its body over a pit.
     const float RespawnPitMargin = 1f;
-    const int LifeEssencesInCampaign = 16;
+    // Sixteen life essences to find, each given by an upgrade tree once it is planted (or still a marker), and the
+    // first tree, which stands on Level1's road.
+    const int EssenceSourcesInCampaign = 17;
     const string PlanLayer = "Plan";
 
     static readonly string[] Palettes =
@@ -166,7 +168,7 @@ public class CampaignMapTests
     {
         var levels = Enumerable.Range(1, Palettes.Length).Select(n => Markers(Load(n))).ToList();
 
-        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type == "LifeEssence")));
+        Assert.Equal(EssenceSourcesInCampaign, levels.Sum(plan => plan.Count(m => m.Type is "LifeEssence" or "UpgradeTree")));
         Assert.All(levels, plan => Assert.Contains(plan, m => m.Type == "Landmark"));
     }
 
