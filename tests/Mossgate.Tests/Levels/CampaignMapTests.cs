@@ -16,7 +16,9 @@ public class CampaignMapTests
     const int MaxWidth = 200, MaxHeight = 140;
     // A respawned hero must not stand with any part of its body over a pit.
     const float RespawnPitMargin = 1f;
-    const int LifeEssencesInCampaign = 16;
+    // Sixteen life essences to find, and the first upgrade tree on the road through the woods' grove. An
+    // essence is placed as an upgrade tree, so both kinds of marker count.
+    const int LifeEssencesInCampaign = 16 + 1;
     const string PlanLayer = "Plan";
 
     static readonly string[] Palettes =
@@ -166,7 +168,7 @@ public class CampaignMapTests
     {
         var levels = Enumerable.Range(1, Palettes.Length).Select(n => Markers(Load(n))).ToList();
 
-        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type == "LifeEssence")));
+        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type is "LifeEssence" or "UpgradeTree")));
         Assert.All(levels, plan => Assert.Contains(plan, m => m.Type == "Landmark"));
     }
 
