@@ -16,8 +16,14 @@ public class CampaignMapTests
     const int MaxWidth = 200, MaxHeight = 140;
     // A respawned hero must not stand with any part of its body over a pit.
     const float RespawnPitMargin = 1f;
+<<<<<<< HEAD
     const int LifeEssencesInCampaign = 16;
     const int FirstUpgradeTree = 1;
+=======
+    // Sixteen life essences to find, and the first upgrade tree on the road through the woods' grove. An
+    // essence is placed as an upgrade tree, so both kinds of marker count.
+    const int LifeEssencesInCampaign = 16 + 1;
+>>>>>>> levels-d
     const string PlanLayer = "Plan";
 
     static readonly string[] Palettes =
@@ -167,8 +173,12 @@ public class CampaignMapTests
     {
         var levels = Enumerable.Range(1, Palettes.Length).Select(n => Markers(Load(n))).ToList();
 
+<<<<<<< HEAD
         // A found essence is an upgrade tree once placed; the first tree, which teaches them, comes on top.
         Assert.Equal(LifeEssencesInCampaign + FirstUpgradeTree, levels.Sum(plan => plan.Count(m => m.Type is "LifeEssence" or "UpgradeTree")));
+=======
+        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type is "LifeEssence" or "UpgradeTree")));
+>>>>>>> levels-d
         Assert.All(levels, plan => Assert.Contains(plan, m => m.Type == "Landmark"));
     }
 

@@ -36,10 +36,10 @@ public static class TrollEntranceTemplate
     /// Stages the entrance of <paramref name="troll"/> through a door at <paramref name="doorAt"/>; the area is a
     /// box at <paramref name="areaCentre"/>. <paramref name="arena"/> closes as the fight begins, whose clearing
     /// (under its tag) retires the cut scene; the troll counts in <paramref name="countingWaves"/>, and
-    /// <paramref name="nextWaves"/> brings out its next wave with the fight.
+    /// <paramref name="nextWaves"/>, when given, brings out its next wave with the fight.
     /// </summary>
     public static EnemyD_CutScene_Level7 Create(
-        Stage stage, Vector2 doorAt, Vector2 areaCentre, Vector2 areaSize, SceneObject troll, EnemyArena arena, EnemyWaveSystem countingWaves, EnemyWaveSystem nextWaves)
+        Stage stage, Vector2 doorAt, Vector2 areaCentre, Vector2 areaSize, SceneObject troll, EnemyArena arena, EnemyWaveSystem countingWaves, EnemyWaveSystem? nextWaves)
     {
         GameContent content = GameContent.Of(stage);
         SceneObject door = stage.Create("TrollDoor");

@@ -46,6 +46,7 @@ public static class CampaignMapObjects
         // The boss's ending leads through the credits to the title.
         catalog.AddEnemies(number < CampaignLevelCount ? $"Level{number + 1}" : TitleScreen.CreditsScene);
         catalog.AddProgression();
+        catalog.AddTrollEntrance();
         catalog.AddCampaignExtras();
         return catalog;
     }
