@@ -166,9 +166,14 @@ public class CampaignMapTests
     {
         var levels = Enumerable.Range(1, Palettes.Length).Select(n => Markers(Load(n))).ToList();
 
-        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type == "LifeEssence")));
+        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(IsLifeEssence)));
         Assert.All(levels, plan => Assert.Contains(plan, m => m.Type == "Landmark"));
     }
+
+    // An essence still marked, or the upgrade tree that now gives it (named after the essence it stands for).
+    static bool IsLifeEssence(TiledObject marker) =>
+        marker.Type == "LifeEssence"
+        || (marker.Type == "UpgradeTree" && marker.Name.Contains("essence", StringComparison.OrdinalIgnoreCase));
 
     [Fact]
     public void A_dash_crosses_a_gap_of_three_units_but_not_one_of_four()
