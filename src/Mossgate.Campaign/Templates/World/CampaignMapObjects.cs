@@ -36,6 +36,7 @@ public static class CampaignMapObjects
         catalog.AddAnimals();
         catalog.AddEnemies(number < CampaignLevelCount ? $"Level{number + 1}" : SceneNames.MainMenu);
         catalog.AddProgression();
+        catalog.AddCampaignExtras();
         return catalog;
     }
 
