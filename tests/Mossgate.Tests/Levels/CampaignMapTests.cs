@@ -16,14 +16,8 @@ public class CampaignMapTests
     const int MaxWidth = 200, MaxHeight = 140;
     // A respawned hero must not stand with any part of its body over a pit.
     const float RespawnPitMargin = 1f;
-<<<<<<< HEAD
+    // Sixteen life essences to find: a marker, or the upgrade tree that gives one (named after its essence).
     const int LifeEssencesInCampaign = 16;
-    const int FirstUpgradeTree = 1;
-=======
-    // Sixteen life essences to find, and the first upgrade tree on the road through the woods' grove. An
-    // essence is placed as an upgrade tree, so both kinds of marker count.
-    const int LifeEssencesInCampaign = 16 + 1;
->>>>>>> levels-d
     const string PlanLayer = "Plan";
 
     static readonly string[] Palettes =
@@ -173,14 +167,14 @@ public class CampaignMapTests
     {
         var levels = Enumerable.Range(1, Palettes.Length).Select(n => Markers(Load(n))).ToList();
 
-<<<<<<< HEAD
-        // A found essence is an upgrade tree once placed; the first tree, which teaches them, comes on top.
-        Assert.Equal(LifeEssencesInCampaign + FirstUpgradeTree, levels.Sum(plan => plan.Count(m => m.Type is "LifeEssence" or "UpgradeTree")));
-=======
-        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(m => m.Type is "LifeEssence" or "UpgradeTree")));
->>>>>>> levels-d
+        Assert.Equal(LifeEssencesInCampaign, levels.Sum(plan => plan.Count(IsLifeEssence)));
         Assert.All(levels, plan => Assert.Contains(plan, m => m.Type == "Landmark"));
     }
+
+    // An essence still marked, or the upgrade tree that now gives it (named after the essence it stands for).
+    static bool IsLifeEssence(TiledObject marker) =>
+        marker.Type == "LifeEssence"
+        || (marker.Type == "UpgradeTree" && marker.Name.Contains("essence", StringComparison.OrdinalIgnoreCase));
 
     [Fact]
     public void A_dash_crosses_a_gap_of_three_units_but_not_one_of_four()
