@@ -69,11 +69,16 @@ public sealed partial class EnemyAi
         move = System.Numerics.Vector2.Zero;
         path = null;
         currentWaypoint = 0;
-        targetRange = designerTargetRange > 0f ? designerTargetRange : targetRange;
-        smallSightTrigger = designerSmallSight;
-        if (smallSightTrigger)
+
+        // A copy that has not yet seen its first frame still holds the designer's sight; it halves it then.
+        if (sightTaken)
         {
-            targetRange /= 2f;
+            targetRange = designerTargetRange;
+            smallSightTrigger = designerSmallSight;
+            if (smallSightTrigger)
+            {
+                targetRange /= 2f;
+            }
         }
     }
 

@@ -128,6 +128,7 @@ public sealed partial class EnemyAi : Component
     // What the designer gave, so that a reused enemy starts with the sight a fresh one has.
     private float designerTargetRange;
     private bool designerSmallSight;
+    private bool sightTaken;
 
     private readonly Action<PathResult> pathCallback;
 
@@ -190,6 +191,7 @@ public sealed partial class EnemyAi : Component
 
         designerTargetRange = targetRange;
         designerSmallSight = smallSightTrigger;
+        sightTaken = true;
         if (smallSightTrigger)
         {
             targetRange /= 2f;

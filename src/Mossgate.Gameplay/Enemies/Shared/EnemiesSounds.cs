@@ -3,6 +3,8 @@ using Mossgate.Engine.Audio;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
 
@@ -32,6 +34,10 @@ public sealed class EnemiesSounds : Component
 
     public SceneObject? player;
     public EnemyAi? enemyAiScript;
+
+    /// <summary>The raider's or the knight's combat on the enemy's root, whose knock code the voice follows.</summary>
+    public EnemyACombat? enemyACombatScript;
+    public EnemyBCombat? enemyBCombatScript;
     public EnemyType enemyType;
     public SoundSource? audioSource;
     public SoundClip? Atk1Swoosh, Atk2Swoosh, JumpAtkSwoosh, heavyAttack, bowShoot, randomAtk, throwAttack, throwAttackHit;
@@ -99,6 +105,8 @@ public sealed class EnemiesSounds : Component
     protected override void OnCreated()
     {
         audioSource = Get<SoundSource>();
+        enemyACombatScript ??= Object.GetInParent<EnemyACombat>();
+        enemyBCombatScript ??= Object.GetInParent<EnemyBCombat>();
         if (Get<Animator>() is { } animator)
         {
             // The run's footfalls call this by name.
@@ -117,6 +125,18 @@ public sealed class EnemiesSounds : Component
         {
             volumeHandler = EnemiesSound_OnChangingGameVolume;
             audio.OnChangingGameVolume += volumeHandler;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (enemyACombatScript is not null)
+        {
+            _knocks = enemyACombatScript.knocks;
+        }
+        else if (enemyBCombatScript is not null)
+        {
+            _knocks = enemyBCombatScript.knocks;
         }
     }
 

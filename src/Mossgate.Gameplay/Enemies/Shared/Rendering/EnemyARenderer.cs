@@ -1,4 +1,5 @@
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Raider;
 
 namespace Mossgate.Gameplay.Enemies.Shared.Rendering;
 
@@ -18,6 +19,9 @@ public sealed class EnemyARenderer : EnemyRendererBase
 
     public float fadeSpeed = 0.65f;
 
+    /// <summary>The raider's current action, copied every frame; nothing reads it.</summary>
+    public EnemyACombat.ChoosenCombat _choosenCombat;
+
     public override SceneObject? EnemyRoot => enemyGo;
 
     protected override IEnemyCombatSide? CombatSide => _enemyACombatscript;
@@ -26,9 +30,24 @@ public sealed class EnemyARenderer : EnemyRendererBase
 
     protected override float DamagedBarDrain => fadeSpeed;
 
+    /// <summary>Takes the raider's current action.</summary>
+    public void AttackEffects()
+    {
+        if (_enemyACombatscript is EnemyACombat raider)
+        {
+            _choosenCombat = raider.choosenCombat;
+        }
+    }
+
     protected override void OnCreated()
     {
         _enemyACombatscript ??= enemyGo?.Get<IEnemyCombatSide>();
         base.OnCreated();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        AttackEffects();
     }
 }

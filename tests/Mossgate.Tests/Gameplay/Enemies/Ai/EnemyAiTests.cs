@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
+using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
@@ -178,6 +179,27 @@ public sealed class EnemyAiTests
 
         arena.MoveHeroTo(arena.Raider.Position + new Vector2(-5f, 0f));
         Assert.True(arena.Game.RunUntil(() => arena.Ai.enemyState is EnemyAi.AiState.ChaseTarget or EnemyAi.AiState.Combat, within: 1));
+    }
+
+    [Fact]
+    public void AShortSightedCopyKeepsItsShortSightThroughEveryReuse()
+    {
+        // A pool copy is reset by its encounter before its first frame, and again on every later reuse.
+        var stage = new Stage(1);
+        SceneObject enemy = stage.Create("Enemy");
+        EnemyAi ai = enemy.Add(new EnemyAi { smallSightTrigger = true, targetRange = 10f });
+        enemy.SetActive(false);
+        ai.Reset();
+        enemy.SetActive(true);
+        stage.RunFrame();
+        Assert.True(ai.smallSightTrigger);
+        Assert.Equal(5f, ai.targetRange);
+
+        ai.WakeFullSight();
+        Assert.Equal(10f, ai.targetRange);
+        ai.Reset();
+        Assert.True(ai.smallSightTrigger);
+        Assert.Equal(5f, ai.targetRange);
     }
 
     [Theory]
