@@ -89,6 +89,9 @@ public sealed partial class PlayerCombat
         }
 
         playerRendererScript?.FlashRed();
+        PlayerUi? hud = PlayerUi.GetInstance(Stage);
+        hud?.HurtUi(PlayerUi.HurtKnock);
+        hud?.CheckUiPickUpItem();
         playerKnocks = HeroKnock.Knocked;
         cancelKnockPossible = false;
     }
