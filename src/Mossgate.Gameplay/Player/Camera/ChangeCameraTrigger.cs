@@ -2,6 +2,7 @@ using Mossgate.Engine.Cameras;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Interaction;
+using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Gameplay.Player.Camera;
 
@@ -27,6 +28,12 @@ public sealed class ChangeCameraTrigger : Component
     /// <summary>Also a cinematic moment: the heads-up display hides during the cut.</summary>
     public bool isCinematic;
 
+    /// <summary>Kept for the scene's wiring; the cut does not read it.</summary>
+    public FollowCamera? playerNormalVCam;
+
+    /// <summary>The HUD's visibility on "PlayerUI", hidden during a cinematic cut.</summary>
+    public UiRenderer? UiRendererScript;
+
     public void ActivateCamera() => specialVCam!.Priority = ShownPriority;
 
     public void ResetCamera() => specialVCam!.Priority = HiddenPriority;
@@ -39,6 +46,11 @@ public sealed class ChangeCameraTrigger : Component
         }
 
         ActivateCamera();
+        if (isCinematic)
+        {
+            StartRoutine(CinematicTrigger());
+        }
+
         if (!colliderControl)
         {
             StartRoutine(ExitCameraEvent());
@@ -50,6 +62,7 @@ public sealed class ChangeCameraTrigger : Component
         if (colliderControl && other.Object.Get<PlayerInteraction>() is not null)
         {
             ResetCamera();
+            UnhideHud();
         }
     }
 
@@ -57,5 +70,23 @@ public sealed class ChangeCameraTrigger : Component
     {
         yield return Wait.Seconds(time);
         ResetCamera();
+        UnhideHud();
     }
+
+    private IEnumerator<Wait> CinematicTrigger()
+    {
+        UiRendererScript?.HideAllUI();
+        yield return Wait.Seconds(time);
+        UiRendererScript?.UnhideAllUI();
+    }
+
+    private void UnhideHud()
+    {
+        if (isCinematic)
+        {
+            UiRendererScript?.UnhideAllUI();
+        }
+    }
+
+    protected override void OnCreated() => UiRendererScript ??= Stage.FindIncludingInactive(UiRenderer.ObjectName)?.Get<UiRenderer>();
 }

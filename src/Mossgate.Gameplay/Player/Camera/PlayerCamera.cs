@@ -3,6 +3,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Player.Bow;
+using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Targeting;
 
 namespace Mossgate.Gameplay.Player.Camera;
@@ -44,6 +45,8 @@ public sealed partial class PlayerCamera : Component
     /// <summary>The bow, whose flag tells that an archer has the hero in sight.</summary>
     public PlayerBowCombat? playerBowScript;
 
+    public PlayerCombat? playerCombatScript;
+
     /// <summary>Half the width and height of the view that counts as on screen, in world units.</summary>
     public float cameraViewX = Zoom0ViewX;
     public float cameraViewY = Zoom0ViewY;
@@ -72,6 +75,37 @@ public sealed partial class PlayerCamera : Component
         playerNormalVCam.DampingY = 0f;
     }
 
+    /// <summary>The zoom by the enemies on screen alone: one enemy, like none, gives the normal view.</summary>
+    public void SetPlayersZoom()
+    {
+        int n = _targetScript!.enemiesView.Count;
+        if (n < 2 || !_targetScript.targetingOn)
+        {
+            SetZoom0();
+        }
+        else if (n == 2)
+        {
+            SetZoom1();
+        }
+        else
+        {
+            SetZoom2();
+        }
+    }
+
+    /// <summary>A falling hero is not followed down the pit.</summary>
+    public void CheckCombatCamera()
+    {
+        if (playerCombatScript is { _heroFell: true })
+        {
+            playerNormalVCam!.Follow = null;
+            playerCombatVCam!.Follow = null;
+        }
+    }
+
+    /// <summary>Takes the hero anew from the quest registry, as after a respawn.</summary>
+    public void RespawnCamera() => playerTransform = QuestManager.GetInstance(Stage)?.playerGO?.Transform ?? playerTransform;
+
     protected override void OnCreated()
     {
         Singletons.Publish(this);
@@ -82,6 +116,7 @@ public sealed partial class PlayerCamera : Component
         playerTransform = playerGO?.Transform;
         _targetScript = playerCombatGO?.Get<TargetingSystem>();
         playerBowScript = playerCombatGO?.Get<PlayerBowCombat>();
+        playerCombatScript = playerCombatGO?.Get<PlayerCombat>();
         playerNormalVCam!.Follow = playerTransform;
         if (playerCombatVCam is not null)
         {
@@ -130,6 +165,14 @@ public sealed partial class PlayerCamera : Component
     /// <summary>Chooses the zoom by how many enemies are on screen and whether lock-on holds.</summary>
     private void OnTargetingCamera()
     {
+        if (playerBowScript is { BowCamera: true })
+        {
+            // A drawn bow widens the view onto the aiming point.
+            target = bowTargetGO?.Transform ?? playerTransform;
+            SetZoom1();
+            return;
+        }
+
         playerCombatVCam!.Follow = playerTransform;
         target = playerTransform;
         if (playerBowScript is { playerOnSight: true })

@@ -1,6 +1,7 @@
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Hud;
 using Mossgate.Gameplay.Ui.Menus;
 
 namespace Mossgate.Gameplay.Player.Combat;
@@ -71,6 +72,7 @@ public sealed partial class PlayerCombat
 
         StartRoutine(PlayerFall());
         playerRendererScript?.SetPlayerFalling();
+        PlayerUi.GetInstance(Stage)?.CheckUiPickUpItem();
     }
 
     /// <summary>Back on firm ground at the last safe point, or at the arena's spawn point during an arena fight.</summary>
@@ -178,6 +180,7 @@ public sealed partial class PlayerCombat
     {
         yield return Wait.Seconds(FallSeconds);
         DamageTaken(healthMax / FallCostDivisor);
+        PlayerUi.GetInstance(Stage)?.HurtUi(PlayerUi.HurtKnock);
         if (!IMORTAL)
         {
             if (HeroDead)

@@ -89,6 +89,9 @@ public sealed partial class PlayerCombat
         }
 
         playerRendererScript?.FlashRed();
+        PlayerUi? hud = PlayerUi.GetInstance(Stage);
+        hud?.HurtUi(PlayerUi.HurtKnock);
+        hud?.CheckUiPickUpItem();
         playerKnocks = HeroKnock.Knocked;
         cancelKnockPossible = false;
     }
@@ -181,14 +184,31 @@ public sealed partial class PlayerCombat
         enmAttackType = type;
     }
 
-    private void HealthStep()
+    /// <summary>The frame's death check on its own.</summary>
+    public void SetHealth()
     {
-        HitStep();
         if (!IMORTAL && !HeroDead && healthAmount <= 0)
         {
             PlayerDeath();
         }
+    }
 
+    /// <summary>A small blow for trying the guard and knocks by hand.</summary>
+    public void GotHitTest()
+    {
+        if (!Dashing)
+        {
+            QueueHit(2, AttackType.Normal);
+        }
+    }
+
+    /// <inheritdoc cref="GotHitTest"/>
+    public void GotHitTest2() => GotHitTest();
+
+    private void HealthStep()
+    {
+        HitStep();
+        SetHealth();
         RegainGuard();
     }
 

@@ -8,6 +8,7 @@ using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Presentation;
 using Mossgate.Gameplay.Ui.Hud;
+using Mossgate.Gameplay.World.Cinematics;
 using Mossgate.Gameplay.World.Collectables;
 using Mossgate.Gameplay.World.Interactables;
 using Mossgate.Gameplay.World.Traps;
@@ -103,10 +104,13 @@ public sealed class PlayerInteraction : Component
     /// <summary>One tick of hurt-zone damage; true when this tick hurts. The clock runs on over zones.</summary>
     public bool DamageLoop(float dmg)
     {
+        PlayerUi? hud = PlayerUi.GetInstance(Stage);
+        hud?.CheckUiPickUpItem();
         bool hurts = waitDone;
         if (hurts)
         {
             playerCombatScript!.DamageTaken((int)dmg);
+            hud?.HurtUi(PlayerUi.HurtKnock);
         }
 
         waitDone = false;
@@ -118,6 +122,20 @@ public sealed class PlayerInteraction : Component
         }
 
         return hurts;
+    }
+
+    /// <summary>A level object's blow, taken at once; it knocks the hero only when a knock may be cut short.</summary>
+    public void TakeDamage(float dmg)
+    {
+        PlayerCombat combat = playerCombatScript!;
+        if (combat.cancelKnockPossible)
+        {
+            PlayerSounds.GetInstance(Stage)?.PassiveCombatSound(PlayerSounds.HitSound);
+            combat.playerKnocks = HeroKnock.Down;
+        }
+
+        combat.DamageTaken((int)dmg);
+        HurtHud();
     }
 
     /// <summary>Pushes the hero along <paramref name="direction"/>: every push of the duration lands in this frame.</summary>
@@ -159,6 +177,7 @@ public sealed class PlayerInteraction : Component
         {
             PlayerSounds.GetInstance(Stage)?.PassiveCombatSound(PlayerSounds.HitSound);
             playerCombatScript.DamageTaken(SpikeDamage);
+            HurtHud();
             Knockback(SpikeKnockSeconds, SpikeKnockPower, -movement.targetVector2);
         }
 
@@ -166,6 +185,7 @@ public sealed class PlayerInteraction : Component
         {
             movement.playerState = PlayerMovementTopDown2D.State.Cinematic;
             movement.CheckPlayerState();
+            entered.Get<CinematicReaction>()?.ActivateCameraEvent();
         }
     }
 
@@ -208,6 +228,13 @@ public sealed class PlayerInteraction : Component
         }
     }
 
+    private void HurtHud()
+    {
+        PlayerUi? hud = PlayerUi.GetInstance(Stage);
+        hud?.HurtUi(PlayerUi.HurtKnock);
+        hud?.CheckUiPickUpItem();
+    }
+
     private PlayerMobileUI? MobileUi => PlayerUi.GetInstance(Stage)?.playerMobileUiScript;
 
     private void EnterInteractable(Interactable interactable, PlayerMovementTopDown2D movement)
@@ -237,7 +264,7 @@ public sealed class PlayerInteraction : Component
     public static string CoinEffectKey(int value) => value switch
     {
         < 15 => "pickCoinSmall",
-        < 25 => "pickCoinMed",
+        <= 25 => "pickCoinMed",
         _ => "pickCoinLarge",
     };
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
+using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Combat;
 
@@ -103,6 +104,25 @@ public sealed partial class PlayerMovementTopDown2D
         }
     }
 
+    /// <summary>The dash's start delay on its own, with a delay of <paramref name="waiting"/> seconds.</summary>
+    public void WaitToDash(float waiting)
+    {
+        dashDelayDone = false;
+        toDashtimer += DeltaTime;
+        if (toDashtimer > waiting)
+        {
+            dashDelayDone = true;
+            toDashtimer = 0f;
+        }
+    }
+
+    /// <summary>Lets the hero and enemies bump into each other again two seconds from now.</summary>
+    public IEnumerator<Wait> ResetDashLayer()
+    {
+        yield return Wait.Seconds(2f);
+        Stage.Physics.SetLayersCollide(Layers.Player, Layers.Enemies, true);
+    }
+
     /// <summary>May be bound to a screen button: asks for a dash whatever the controls.</summary>
     public void OnDashButton() => dashButtonTriggered = true;
 
@@ -180,13 +200,7 @@ public sealed partial class PlayerMovementTopDown2D
         CanWalk = false;
         canRotate = false;
         isDashing = true;
-        dashDelayDone = false;
-        toDashtimer += DeltaTime;
-        if (toDashtimer > DashDelay)
-        {
-            dashDelayDone = true;
-            toDashtimer = 0f;
-        }
+        WaitToDash(DashDelay);
 
         dashCounter -= DeltaTime;
         if (dashCounter >= 0f && dashDelayDone)

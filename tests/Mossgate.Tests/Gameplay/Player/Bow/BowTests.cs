@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Player.Bow;
+using Mossgate.Gameplay.Player.Camera;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Tests.Gameplay.Player.Combat;
 
@@ -35,6 +36,11 @@ public sealed class BowTests
         Assert.Equal((PlayerBowCombat.BowState.Holding, true, false), (fight.Bow.bowState, fight.Bow.BowCamera, fight.Movement.CanWalk));
         Assert.True(fight.Renderer.playerBowSprite!.Enabled);
         Assert.False(fight.Renderer.Playersprite!.Enabled);
+
+        // Held drawn, the wider camera looks towards the aiming point.
+        PlayerCamera camera = PlayerCamera.GetInstance(fight.Stage)!;
+        Assert.Equal(1, camera.zoomLevel);
+        Assert.Equal(PlayerCamera.RangeTargetName, camera.playerCombatVCam!.Follow!.Object.Name);
 
         fight.Bow.OnBowButtonRelease();
         Assert.True(fight.RunUntil(() => ActiveArrows(fight).Count == 1, 0.5));

@@ -6,6 +6,8 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Ui.Hud;
+using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Tests.Gameplay.Player.Interaction;
 
@@ -98,6 +100,26 @@ public sealed class TriggerTests
         spikes.SetActive(true);
         hero.Stage.RunFor(0.1);
         Assert.Equal(health - (2 * cost), combat.healthAmount);
+    }
+
+    [Theory]
+    [InlineData(PlayerInteraction.SpikesTag)]
+    [InlineData(PlayerInteraction.HurtTag)]
+    public void SteppingOntoAHazardFlashesTheHudRed(string tag)
+    {
+        using var hero = HeroGame.InPlayground();
+        PlayerUi hud = PlayerUi.GetInstance(hero.Stage)!;
+        hero.MoveHeroTo(HeroGame.OpenGround);
+        hero.Stage.RunFrame();
+        Assert.Equal(hud.vingneteNormal, hud.vingneteImage!.Color);
+
+        SceneObject area = Area(hero, tag, new Vector2(0f, 3f));
+        area.Add(new DamageReaction { damage = 5 });
+        area.Position = hero.Position;
+        hero.Stage.RunFrame();
+        hero.Stage.RunFrame();
+
+        Assert.Equal(hud.vingneteHurt, hud.vingneteImage.Color);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Input;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
@@ -84,5 +86,25 @@ public sealed class PitTests
         combat.playerKnocks = HeroKnock.None;
         hero.Stage.RunFrame();
         Assert.True(hero.Stage.Physics.LayersCollide(Layers.Player, Layers.Pits));
+    }
+
+    [Fact]
+    public void PassingARespawnAreaMovesWhereAFallenHeroComesBack()
+    {
+        using var hero = HeroGame.InPlayground();
+        PlayerCombat combat = hero.Hero.FindChild(HeroTemplate.CombatName)!.Get<PlayerCombat>()!;
+        hero.MoveHeroTo(HeroGame.OpenGround);
+        Vector2 marker = HeroGame.OpenGround + new Vector2(0f, -2f);
+        SceneObject spot = hero.Stage.Create("NewRespawn");
+        spot.Position = marker;
+        SceneObject area = hero.Stage.Create("RespawnArea");
+        area.Position = HeroGame.OpenGround + new Vector2(1.5f, 0f);
+        area.Add(new BoxCollider { Size = new Vector2(0.5f, 2f), IsTrigger = true });
+        area.Add(new SetRespawnPositionTrigger { newRespawn = spot.Transform });
+        hero.Stage.RunFrame();
+        Assert.NotEqual(marker, combat.respawnPoint!.Position);
+
+        hero.Press(Key.D);
+        Assert.True(hero.RunUntil(() => combat.respawnPoint.Position == marker, within: 1.5));
     }
 }

@@ -233,6 +233,7 @@ public sealed class LootTests : IDisposable
     [InlineData(14, "pickCoinSmall")]
     [InlineData(15, "pickCoinMed")]
     [InlineData(24, "pickCoinMed")]
+    [InlineData(25, "pickCoinMed")]
     [InlineData(26, "pickCoinLarge")]
     public void The_hero_takes_a_coin_with_a_sparkle_by_its_worth(int value, string effect)
     {
