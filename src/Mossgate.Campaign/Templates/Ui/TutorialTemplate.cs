@@ -43,6 +43,15 @@ public static class TutorialTemplate
         UiImage panel = ui.Panel(canvas.Object, "TutorialPanel", UiAnchor.Top, new Vector2(0, -TopGap), PanelSize);
         tutorial.tutorialPages = [.. keys.Select((key, i) => Page(stage, ui, panel.Object, key, i))];
         UiButton next = UiLook.MenuButton(ui, panel.Object, "NextPageButton", "#NEXTPAGE", "Próximo", UiAnchor.BottomRight, NextButtonInset, NextButtonSize, tutorial.TurnPage);
+        // The scene's binding: a tutorial read to its end is switched off, so it never stops the hero twice.
+        next.Clicked += () =>
+        {
+            if (!panel.Object.ActiveSelf)
+            {
+                trigger.Enabled = false;
+            }
+        };
+
         // No cancel button of its own: Escape still pauses over a tutorial.
         ui.Screen(panel.Object, firstSelected: next);
         tutorial.tutorialGroup = panel.Object;

@@ -38,7 +38,11 @@ public static class CinematicMapObjects
             cinematicCanvas = comic.Canvas,
             spawnPosition = area.Transform,
         });
+        BoxCollider box = area.Get<BoxCollider>()!;
         comic.Skip.Clicked += trigger.StartBattle;
+
+        // The scene's binding: a comic seen to its end is switched off for the rest of the visit.
+        comic.Skip.Clicked += () => box.Enabled = false;
 
         // Escape over the comic calls up its skip button, then skips; it never reaches the pause button under it.
         comic.Canvas.Get<Canvas>()!.CancelButton = comic.Screen;

@@ -43,11 +43,14 @@ public sealed class TutorialTests
         Assert.Equal(PlayerMovementTopDown2D.State.Normal, fight.Movement.playerState);
         Assert.True(fight.Movement.playerInputScript.canGetInput);
 
-        // Out and in again: the tutorial shows again from its first page.
+        // Out and in again: read to its end, the area is switched off and stays shut.
         fight.Hero.Position = FightGame.OpenGround;
         fight.RunFor(0.1);
         fight.Hero.Position = tutorial.Transform.Position;
-        Assert.True(fight.RunUntil(() => tutorial.tutorialGroup.ActiveInHierarchy, 0.5));
+        Assert.False(fight.RunUntil(() => tutorial.tutorialGroup.ActiveInHierarchy, 0.5));
+
+        // Called up again, it starts from its first page.
+        tutorial.CallTutorialScene();
         Assert.Equal("Page1", ShownPage(fight.Stage));
         fight.Game.Log.AssertNoErrors();
     }
