@@ -15,7 +15,9 @@ public sealed partial class PlayerCombat
     public void EnteredCombatState()
     {
         onCombat = true;
-        if (playerMovementScript is { } movement && !HeldByScene(movement))
+
+        // A fight never takes the hero out of a cinematic or a fall, nor out of the pause or death.
+        if (playerMovementScript is { } movement && !HeldByScene(movement) && !HeroDead && Clock.TimeScale > 0f)
         {
             movement.playerState = PlayerMovementTopDown2D.State.OnCombat;
             movement.CheckPlayerState();

@@ -226,13 +226,38 @@ public sealed partial class PlayerMovementTopDown2D
         }
 
         Vector2 from = myRigidbody!.Position;
-        Vector2 end = from + (direction * dashAmount);
-        if (direction != Vector2.Zero
-            && physics.Raycast(from, Vector2.Normalize(direction), dashAmount, dashLayerMask, includeTriggers: false) is { } hit)
+        if (direction == Vector2.Zero)
         {
-            end = hit.Point;
+            return from;
         }
 
-        return end;
+        return from + (direction * ClearDashDistance(physics, from, Vector2.Normalize(direction), dashAmount));
+    }
+
+    /// <summary>Room the hero leaves between its body and a wall it dashes at.</summary>
+    public const float DashWallSkin = 0.05f;
+
+    /// <summary>
+    /// How far the body can go along <paramref name="direction"/> before it would touch a wall: rays from the
+    /// middle and both sides of the hero's box, less the box's reach that way, so the whole body stops short of
+    /// the wall instead of only its feet.
+    /// </summary>
+    private float ClearDashDistance(PhysicsWorld physics, Vector2 from, Vector2 direction, float distance)
+    {
+        Vector2 half = (myCollider2D?.Size ?? Vector2.Zero) * 0.5f;
+        Vector2 centre = from + (myCollider2D?.Offset ?? Vector2.Zero);
+        float reach = (MathF.Abs(direction.X) * half.X) + (MathF.Abs(direction.Y) * half.Y);
+        var side = new Vector2(-direction.Y, direction.X);
+        float sideReach = (MathF.Abs(side.X) * half.X) + (MathF.Abs(side.Y) * half.Y);
+        float free = distance;
+        foreach (float across in stackalloc[] { 0f, sideReach, -sideReach })
+        {
+            if (physics.Raycast(centre + (side * across), direction, distance + reach, dashLayerMask, includeTriggers: false) is { } hit)
+            {
+                free = MathF.Min(free, hit.Distance - reach - DashWallSkin);
+            }
+        }
+
+        return MathF.Max(0f, free);
     }
 }

@@ -105,6 +105,13 @@ public sealed partial class PlayerMovementTopDown2D : Component
                 movementEnabled = true;
                 canRotate = true;
                 break;
+            case State.OnCombat:
+                // A fight can start while the hero was busy (opening a chest, a grab): it is a playable state,
+                // so the controls come back with it.
+                playerInputScript!.canGetInput = true;
+                movementEnabled = true;
+                canRotate = true;
+                break;
             case State.Falling:
                 playerInputScript!.canGetInput = false;
                 movementEnabled = false;

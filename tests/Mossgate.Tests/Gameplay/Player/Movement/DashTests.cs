@@ -75,11 +75,11 @@ public sealed class DashTests
         hero.Tap(Key.LeftShift);
         hero.Release(Key.A);
         Assert.True(hero.RunUntil(() => hero.Movement.isDashing, within: 0.2));
-        Assert.Equal(wall, hero.Movement.dashPosition.X, 0.01f);
         Assert.True(hero.RunUntil(() => !hero.Movement.isDashing, within: 0.3));
         hero.RunFor(0.1);
 
-        Assert.InRange(hero.HeroBox().Min.X, wall - 0.02f, wall + 0.1f);
+        // The whole body stops short of the wall, by the dash's skin, not only its feet.
+        Assert.InRange(hero.HeroBox().Min.X, wall - 0.02f, wall + PlayerMovementTopDown2D.DashWallSkin + 0.03f);
     }
 
     [Fact]

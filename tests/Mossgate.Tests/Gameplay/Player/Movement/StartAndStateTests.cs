@@ -78,7 +78,9 @@ public sealed class StartAndStateTests
             (State.Cinematic, false, 1f, false),
             (State.Normal, true, 1f, true),
             (State.Falling, false, 1f, false),
-            (State.OnCombat, false, 1f, false),
+
+            // A fight that starts while the hero was held (a fall's end, a chest) gives the controls back.
+            (State.OnCombat, true, 1f, true),
             (State.Normal, true, 1f, true),
         };
         foreach (var (state, input, timeScale, moves) in cases)
