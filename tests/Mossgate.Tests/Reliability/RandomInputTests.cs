@@ -20,6 +20,9 @@ public sealed class RandomInputTests
 {
     private static readonly Key[] Keys = [Key.W, Key.A, Key.S, Key.D, Key.Space, Key.J, Key.LeftShift, Key.Q, Key.E, Key.Escape];
 
+    /// <summary>Units the hero must cover in one of the four directions within 0.4 s of holding the key.</summary>
+    private const float MovedEnough = 0.2f;
+
     private static double Minutes =>
         double.TryParse(Environment.GetEnvironmentVariable("MOSSGATE_RANDOM_MINUTES"), out double m) && m > 0 ? m : 1.5;
 
@@ -193,15 +196,24 @@ public sealed class RandomInputTests
                 best = Math.Max(best, (hero.Position - from).Length());
             }
 
-            if (best > 0.5f)
+            // Locked on, or in a swing's recovery, the hero walks slowly; walking at all is what counts.
+            if (best > MovedEnough)
             {
                 return;
             }
 
             bool died = Visible(game, "DeathMenu") || movement.playerState == State.HeroDead;
-            Assert.True(died && attempt < 3, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, open: {string.Join(", ", OpenPanels(game))}");
+            Assert.True(died && attempt < 3, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, open: {string.Join(", ", OpenPanels(game))}; {Why(hero)}");
             CloseWhatIsOpen(game, scene);
         }
+    }
+
+    /// <summary>The hero's own flags that hold its feet, for a failure's message.</summary>
+    private static string Why(SceneObject hero)
+    {
+        var m = hero.Get<PlayerMovementTopDown2D>()!;
+        var c = m.playerCombatGO?.Get<Mossgate.Gameplay.Player.Combat.PlayerCombat>();
+        return $"movement {m.movementEnabled}, walk {m.CanWalk}, dashing {m.isDashing}, dash ready {m.readyToDash}, speed {m.playerSpeed}, attacking {c?.isAttacking}, knock {c?.playerKnocks}, combat {c?.combatState}";
     }
 
     private static IEnumerable<string> OpenPanels(TestGame game) =>

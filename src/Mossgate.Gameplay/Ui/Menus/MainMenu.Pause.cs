@@ -23,6 +23,12 @@ public sealed partial class MainMenu
     /// <summary>Opens the pause panel, stops time and the play clock, and saves.</summary>
     public void PauseGame()
     {
+        // Over the death panel the pause would hide it and leave a dead hero with no way back.
+        if (Get<PlayerMenu>()?.deathMenuUI is { ActiveInHierarchy: true })
+        {
+            return;
+        }
+
         GameIsPaused = true;
         pauseMenuUI?.SetActive(true);
         UiSystem ui = UiSystem.For(Stage);
