@@ -55,6 +55,19 @@ public sealed partial class PlayerBowCombat
         StartRoutine(BackToIdle());
     }
 
+    /// <summary>Turns the bow towards the pointer's place in the world.</summary>
+    public void Direction_Mouse()
+    {
+        Vector2 from = bowTransform?.Position ?? Object.Transform.Position;
+        Vector2 towards = aimPosition - from;
+        if (towards.LengthSquared() > 0f)
+        {
+            lastDirection = Vector2.Normalize(towards);
+        }
+
+        TurnBow();
+    }
+
     private void Aim()
     {
         targetVector2 = playerInputScript?.moveVector2 ?? Vector2.Zero;
@@ -72,6 +85,11 @@ public sealed partial class PlayerBowCombat
             lastDirection = Vector2.Normalize(lastDirection);
         }
 
+        TurnBow();
+    }
+
+    private void TurnBow()
+    {
         angle = MathF.Atan2(lastDirection.Y, lastDirection.X) * (180f / MathF.PI);
         if (bowTransform is not null)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
+using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
@@ -68,6 +69,9 @@ public sealed partial class PlayerBowCombat : Component
     /// <summary>An archer has spotted the hero.</summary>
     public bool playerOnSight;
     public readonly List<SceneObject> playerArrowsAlive = [];
+
+    /// <summary>Where the pointer (or the aiming stick's screen position) is, in world units, this frame.</summary>
+    public Vector2 aimPosition;
 
     /// <summary>The bow button went down. Nothing happens until the hero owns the bow.</summary>
     public void BowButtonPress()
@@ -187,7 +191,17 @@ public sealed partial class PlayerBowCombat : Component
 
     protected override void OnPhysicsStep() => Aim();
 
-    protected override void OnFrame() => BowAttack();
+    protected override void OnFrame()
+    {
+        aimPosition = PointerInWorld();
+        BowAttack();
+    }
+
+    private Vector2 PointerInWorld()
+    {
+        Vector2 screen = playerInputScript?.playerInput?.PlayerRangeCombat.TargetPosition.ReadValue<Vector2>() ?? Vector2.Zero;
+        return RenderSystem.For(Stage).Camera.ScreenToWorld(screen);
+    }
 
     private bool OwnsBow => PlayerManager.GetInstance(Stage)?.hasBow ?? false;
 

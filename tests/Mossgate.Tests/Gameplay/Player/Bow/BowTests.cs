@@ -56,6 +56,25 @@ public sealed class BowTests
         Assert.True(fight.Movement.CanWalk);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0f)]
+    [InlineData(0, -1, 90f)]
+    [InlineData(-1, 0, 180f)]
+    public void DirectionMouseTurnsTheBowTowardsThePointer(int right, int down, float degrees)
+    {
+        using var fight = WithBow();
+        fight.RunFor(0.2);
+        var camera = Mossgate.Engine.Rendering.RenderSystem.For(fight.Stage).Camera;
+        Vector2 bow = camera.WorldToScreen(fight.Bow.bowTransform!.Position);
+        fight.Game.MoveMouse(bow.X + (right * 300f), bow.Y + (down * 300f));
+        fight.Game.Stage.RunFrame();
+
+        fight.Bow.Direction_Mouse();
+
+        Assert.Equal(degrees, fight.Bow.angle, 1f);
+        Assert.Equal(degrees, fight.Bow.bowTransform.Rotation, 1f);
+    }
+
     [Fact]
     public void QuickReleasesEachLooseExactlyOneArrow()
     {
