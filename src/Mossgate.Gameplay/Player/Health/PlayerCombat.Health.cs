@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Presentation;
 using Mossgate.Gameplay.Ui.Hud;
 
@@ -204,6 +205,12 @@ public sealed partial class PlayerCombat
 
     /// <inheritdoc cref="GotHitTest"/>
     public void GotHitTest2() => GotHitTest();
+
+    public bool waitDone;
+    public float timer;
+
+    /// <summary>One tick of a wait of <paramref name="waiting"/> seconds on <c>timer</c>; <c>waitDone</c> when it ends.</summary>
+    public void WaitSeconds(float waiting) => Countdown.Tick(ref timer, ref waitDone, waiting, DeltaTime);
 
     private void HealthStep()
     {

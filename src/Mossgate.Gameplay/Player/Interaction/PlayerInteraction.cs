@@ -3,6 +3,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
@@ -113,16 +114,12 @@ public sealed class PlayerInteraction : Component
             hud?.HurtUi(PlayerUi.HurtKnock);
         }
 
-        waitDone = false;
-        timer += DeltaTime;
-        if (timer > HurtZoneSeconds)
-        {
-            waitDone = true;
-            timer = 0f;
-        }
-
+        WaitSeconds(HurtZoneSeconds);
         return hurts;
     }
+
+    /// <summary>One tick of the damage clock against <paramref name="waiting"/> seconds.</summary>
+    public void WaitSeconds(float waiting) => Countdown.Tick(ref timer, ref waitDone, waiting, DeltaTime);
 
     /// <summary>A level object's blow, taken at once; it knocks the hero only when a knock may be cut short.</summary>
     public void TakeDamage(float dmg)
