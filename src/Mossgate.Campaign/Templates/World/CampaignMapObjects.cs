@@ -48,6 +48,7 @@ public static class CampaignMapObjects
         catalog.AddProgression();
         catalog.AddTrollEntrance();
         catalog.AddCampaignExtras();
+        catalog.AddScenery();
         return catalog;
     }
 

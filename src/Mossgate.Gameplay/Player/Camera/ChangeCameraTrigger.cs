@@ -18,12 +18,15 @@ public sealed class ChangeCameraTrigger : Component
     /// <summary>Below every hero camera.</summary>
     public const int HiddenPriority = 1;
 
+    /// <summary>How long a timed cut lasts unless the designer says otherwise.</summary>
+    public const float DefaultSeconds = 6f;
+
     public FollowCamera? specialVCam;
 
     /// <summary>True: the cut lasts while the hero stays in the area; false: it lasts <see cref="time"/>.</summary>
     public bool colliderControl;
 
-    public float time = 6f;
+    public float time = DefaultSeconds;
 
     /// <summary>Also a cinematic moment: the heads-up display hides during the cut.</summary>
     public bool isCinematic;

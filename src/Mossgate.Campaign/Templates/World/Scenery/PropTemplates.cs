@@ -8,6 +8,8 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 
+using Mossgate.Gameplay.World.Scenery;
+
 namespace Mossgate.Campaign.Templates.World.Scenery;
 
 /// <summary>
@@ -33,7 +35,7 @@ public static class PropTemplates
         .Add("Tree", (s, o, _) => Prop(s, o, TreeLook(o.Name)))
         .Add("Rock", (s, o, _) => Prop(s, o, o.Name.Contains("rubble", StringComparison.OrdinalIgnoreCase) ? Rubble : Rocks))
         .Add("Pillar", (s, o, _) => Prop(s, o, Pillar))
-        .Add("Crystal", (s, o, _) => Glowing(Prop(s, o, Crystal), s, CrystalGlow))
+        .Add("Crystal", (s, o, _) => Glint(Glowing(Prop(s, o, Crystal), s, CrystalGlow)))
         .Add("Torch", (s, o, _) => Fire(s, o))
         .Add("Landmark", (s, o, _) => Landmark(s, o))
         .Add("Decor", (s, o, _) => Decor(s, o));
@@ -131,6 +133,15 @@ public static class PropTemplates
     private static readonly Color CrystalGlow = Color.FromHex("#5fe0e6").WithAlpha(0.55f);
 
     private static readonly Color FireGlow = Color.FromHex("#ffb347").WithAlpha(0.6f);
+
+    /// <summary>The crystal's light as the level opens: pale for half a second, then its own colours.</summary>
+    private static SceneObject Glint(SceneObject crystal)
+    {
+        crystal.Add(new FlashColor { color1 = CrystalGlint, color2 = Color.White });
+        return crystal;
+    }
+
+    private static readonly Color CrystalGlint = Color.FromHex("#c9fbf8");
 
     /// <summary>A soft glow that breathes under the prop.</summary>
     private static SceneObject Glowing(SceneObject prop, Stage stage, Color tint, float height = 0.6f)
