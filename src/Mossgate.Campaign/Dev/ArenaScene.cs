@@ -31,6 +31,16 @@ public static class ArenaScene
         LevelBuilder.Build(stage, MapName, Catalog());
         MenusTemplate.Build(stage, SceneName);
         ArenaDevTools.Build(stage);
+        SpareEnemies(stage);
+    }
+
+    /// <summary>A spare raider and knight in the older two-kind pool, for calling up by hand while testing.</summary>
+    private static void SpareEnemies(Stage stage)
+    {
+        SceneObject spare = stage.Create("SpareEnemies");
+        ObjectsPooling pool = spare.Add(new ObjectsPooling());
+        pool.listOfPool.Add(new ObjectInfo { type = ObjectType.enemyA1, amount = 1, prefab = RaiderTemplate.Template, container = spare });
+        pool.listOfPool.Add(new ObjectInfo { type = ObjectType.enemyB1, amount = 1, prefab = KnightTemplate.Template, container = spare });
     }
 
     /// <summary>The map object types the Arena's map may use.</summary>

@@ -1,15 +1,18 @@
 using System.Numerics;
 using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Animals;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Campaign.Templates.World;
 using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Campaign.Templates.World.Traps;
+using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.World.Reactions;
 
 namespace Mossgate.Campaign.Dev;
 
@@ -37,7 +40,21 @@ public static class GalleryScene
         LevelBuilder.Build(stage, MapName, Catalog());
         stage.Create(PoolObjects.EnemyManager).Add<EnemiesManager>();
         MenusTemplate.Build(stage, SceneName);
+
+        // A reserve of spiders beside the nest, for trying creatures by hand.
+        stage.Create("SpiderReserve").Add(new AnimalsPooling { spider = AnimalTemplates.Spider, poolSize = SpiderReserve });
+
+        // The spin lever also says in the log that it turned: the stand-in reaction, wired as a designer would.
+        if (stage.FindIncludingInactive(SpinLeverName) is { } spin && spin.Get<Animator>() is { } wheel)
+        {
+            TextReaction note = spin.Add<TextReaction>();
+            wheel.Events.Bind(SpinLeverTurned, note.React);
+        }
     }
+
+    public const string SpinLeverName = "spin lever";
+    public const string SpinLeverTurned = "turned";
+    public const int SpiderReserve = 3;
 
     /// <summary>The map object types the Gallery's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()

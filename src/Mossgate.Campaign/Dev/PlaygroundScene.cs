@@ -15,6 +15,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
+using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Dev;
@@ -52,6 +53,9 @@ public static class PlaygroundScene
         Pond(stage, level.Map);
         Panel(stage, state);
         MenusTemplate.Build(stage, SceneNames.Playground);
+
+        // The older controls holder, kept in the developer scene to show it leaves play alone.
+        stage.Create("InputManager").Add<InputManager>();
         if (stage.Find(PlayerMovementTopDown2D.StartPositionName) is { } start)
         {
             TutorialTemplate.Create(stage, TutorialName, start.Position + TutorialOffset, TutorialAreaSize, "#JUMPTUTORIAL1", "#JUMPTUTORIAL2", "#JUMPTUTORIAL3");

@@ -9,6 +9,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Animals;
 using Mossgate.Gameplay.Enemies.Shared;
+using Mossgate.Gameplay.World.Scenery;
 using Mossgate.Gameplay.World.Traps;
 
 namespace Mossgate.Campaign.Templates.Animals;
@@ -85,7 +86,7 @@ public static class AnimalTemplates
     {
         GameContent content = GameContent.Of(stage);
         SceneObject root = stage.Create(HorseName);
-        root.Add(new Body { Type = BodyType.Static });
+        Body body = root.Add(new Body { Type = BodyType.Static });
         root.Add(new BoxCollider { Size = new Vector2(1.9f, 0.5f), Offset = new Vector2(0f, 0.25f) });
         SceneObject shadow = stage.Create("Shadow", root);
         shadow.Transform.LocalScale = new Vector2(2.4f, 1.2f);
@@ -94,6 +95,9 @@ public static class AnimalTemplates
         figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures });
         figure.Add(new Animator(content.Animations("horse").Controller("horse"), content.Dress("horse")));
         figure.Add<HorseAnimationContronller>();
+
+        // Out of view the horse's body leaves the simulation: nothing off screen needs to bump into it.
+        figure.Add(new PerformanceController { staticObject = true, rb = body });
         return root;
     }
 }

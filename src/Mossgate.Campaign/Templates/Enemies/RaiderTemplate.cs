@@ -98,6 +98,7 @@ public static class RaiderTemplate
         root.Add(new PathRequester { Radius = PathRadius });
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
         EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, updateFactor = ReplanSeconds, updatePath = ReplanSeconds });
+        root.Add(new EnemyStuckArrow { enemyAiScript = ai });
         combo.enemyAiScript = ai;
         root.Add(new SpawnReaction
         {

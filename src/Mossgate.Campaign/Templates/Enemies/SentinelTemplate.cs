@@ -79,6 +79,9 @@ public static class SentinelTemplate
         root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
         root.Add(new AddGameObjectToRuntimeSet { gameObjectRunTimeSet = stage.Shared<GameObjectRuntimeSet>() });
 
+        // A sentinel crowds and blocks; it never fights to hurt.
+        root.Add<CombatUnabled>();
+
         SceneObject aiBase = stage.Create(AiBaseName, root);
         AIStateController ai = aiBase.Add<AIStateController>();
         aiBase.Add(new PathRequester { Radius = PathRadius });

@@ -4,6 +4,7 @@ using Mossgate.Engine.Input;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Campaign.Templates.Ui;
@@ -30,12 +31,21 @@ internal static class HudTouch
         UiImage knob = ui.Image(stickBase.Object, "JoystickKnob", UiLook.Picture(stage, "ui/joystick_knob"), UiAnchor.Center, Vector2.Zero, KnobSize, Faded);
         knob.RaycastTarget = false;
         stickBase.Object.Add(new OnScreenStick { Knob = knob.Get<UiRect>() });
+        stickBase.Object.Add(new InputUI { joyStick = true });
         buttons.AddRange([stickBase, knob]);
 
         UiImage ring = ui.Image(root, PlayerMobileUI.AttackCircleName, UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomRight, new Vector2(-200f, 170f), new Vector2(160f * RingGrowth), Faded);
         ring.RaycastTarget = false;
         buttons.Add(ring);
-        buttons.Add(Button(stage, ui, root, PlayerMobileUI.AttackButtonName, "sword", "Space", new Vector2(-200f, 170f), 160f, pad => pad.ButtonWest));
+        UiImage attack = Button(stage, ui, root, PlayerMobileUI.AttackButtonName, "sword", "Space", new Vector2(-200f, 170f), 160f, pad => pad.ButtonWest);
+        buttons.Add(attack);
+
+        // Held, the sword button's ring fills up to the moment the hold becomes a special attack.
+        UiImage charge = ui.Image(attack.Object, "HoldRing", UiLook.Picture(stage, "ui/hold_ring"), UiAnchor.Center, Vector2.Zero, new Vector2(172f), Color.White);
+        charge.RaycastTarget = false;
+        charge.FillMethod = UiFillMethod.Radial360;
+        charge.FillAmount = 0f;
+        attack.Object.Add(new HoldLongButton { requiredHoldTime = (float)InputDefaults.HoldTime, fillImage = charge });
         buttons.Add(Button(stage, ui, root, PlayerMobileUI.InteractButtonName, "interact", "E", new Vector2(-200f, 170f), 160f, pad => pad.ButtonNorth));
         buttons.Add(Button(stage, ui, root, "DashButton", "dash", "Shift", new Vector2(-390f, 100f), 110f, pad => pad.ButtonEast));
         buttons.Add(Button(stage, ui, root, "LockButton", "lock", "Q", new Vector2(-110f, 330f), 96f, pad => pad.LeftTrigger));

@@ -45,8 +45,10 @@ public sealed class PlayerArrow : Component
         enemiesHited = enterWall = exitWall = 0;
         if (Get<Body>() is Body body)
         {
-            // A pooled arrow must not carry its last flight's speed into the next shot.
+            // A pooled arrow must not carry its last flight's speed into the next shot, nor the pull of a
+            // chasm it dropped into.
             body.Velocity = Vector2.Zero;
+            body.GravityScale = 0f;
         }
     }
 

@@ -3,12 +3,17 @@ using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World.Encounters;
+using Mossgate.Engine.Audio;
 using Mossgate.Engine.Cameras;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Sequences;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Camera;
+using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.World.Cinematics;
 using Mossgate.Gameplay.World.Scenery;
 
 namespace Mossgate.Campaign.Templates.World.Scenery;
@@ -41,7 +46,20 @@ public static class ScenicMapObjects
         .Add("LiftingMist", (s, o, _) => LiftingMist(s, o), "tint", "seconds")
         .Add("Haze", (s, o, _) => Haze(s, o), "tint")
         .Add("Lookout", Lookout, "view", "zoom", "seconds", "whileInside", "cinematic")
-        .Add("RespawnLedge", RespawnLedge, "respawn");
+        .Add("RespawnLedge", RespawnLedge, "respawn")
+        .Add("CutAway", CutAway, "view", "zoom", "tag")
+        .Add("FallingArea", (s, o, _) => SceneryAreaTemplates.Drop(s, o.Centre, o.Size).Object);
+
+    /// <summary>What the cut-away sequence signals, and when.</summary>
+    public const string RumbleSignal = "Rumble";
+    public const string DoneSignal = "Done";
+    public const float RumbleAt = 0.6f;
+
+    /// <summary>The sequence outlasts the camera cut and its hand-back, so the area closes once the hero plays again.</summary>
+    public const float CutAwaySeconds = CinematicCameraCut.ShowSeconds + CinematicCameraCut.HandBackSeconds;
+
+    public const float RumbleStrength = 0.35f;
+    public const float RumbleSeconds = 1.2f;
 
     /// <summary>Wisps spread over the chasm's floor that lag behind the camera while the hero is near.</summary>
     private static SceneObject ChasmMist(Stage stage, TiledObject obj)
@@ -153,6 +171,63 @@ public static class ScenicMapObjects
             });
         }
 
+        return area;
+    }
+
+    /// <summary>
+    /// The first time the hero crosses the rectangle, the view cuts away to "view" for a few seconds with the HUD
+    /// hidden, the ground rumbles, and the area closes for the rest of the visit; a "tag" keeps it closed for the
+    /// rest of the game's run.
+    /// </summary>
+    private static SceneObject CutAway(Stage stage, TiledObject obj, LevelScene level)
+    {
+        int target = obj.Properties.GetObjectId("view");
+        if (target == 0)
+        {
+            throw new InvalidDataException($"object {obj.Id} '{obj.Name}': a cut-away needs 'view'");
+        }
+
+        SceneObject camera = stage.Create($"{obj.Name} camera".Trim());
+        FollowCamera view = camera.Add(new FollowCamera
+        {
+            Priority = CinematicCameraCut.RestingPriority,
+            LensHalfHeight = obj.Properties.GetFloat("zoom", 8f),
+            DampingX = 1f,
+            DampingY = 1f,
+        });
+        view.Follow = camera.Transform;
+
+        SceneObject area = stage.Create(obj.Name.Length > 0 ? obj.Name : "CutAway");
+        area.Tag = PlayerInteraction.CinematicTag;
+        area.Position = obj.Centre;
+        BoxCollider trigger = area.Add(new BoxCollider { Size = obj.Size, IsTrigger = true });
+        CinematicReaction cut = area.Add(new CinematicReaction { cinematicVCam = view, InteractableTag = obj.Properties.GetString("tag", CinematicReaction.NoTag) });
+
+        var sequence = new Sequence(obj.Name, CutAwaySeconds).Signal(RumbleAt, RumbleSignal).Signal(CutAwaySeconds, DoneSignal);
+        SequencePlayer player = area.Add(new SequencePlayer { Sequence = sequence });
+        SoundSource rumble = area.Add(new SoundSource { Clip = GameContent.Of(stage).Sound("sounds/bossEruption"), Volume = 0.5f });
+        player.Bind(RumbleSignal, () =>
+        {
+            rumble.Play();
+            PlayerCamera.GetInstance(stage)?.SetCameraShake(RumbleStrength, RumbleSeconds);
+        });
+        player.Bind(DoneSignal, () => trigger.Enabled = false);
+        TimelineController timeline = area.Add(new TimelineController { playableDirector = player });
+        cut.TimelineToTrigger += timeline.Play;
+
+        area.Add(new LevelLink
+        {
+            Link = () =>
+            {
+                camera.Position = (level.Object(target) ?? throw new InvalidDataException($"object {obj.Id}: no object {target} to look at")).Position;
+
+                // Seen in an earlier visit of this run: the area stays closed.
+                if (cut.InteractableTag != CinematicReaction.NoTag && QuestManager.GetInstance(stage) is { } quests && quests.ContainsCinematics(cut.InteractableTag))
+                {
+                    trigger.Enabled = false;
+                }
+            },
+        });
         return area;
     }
 

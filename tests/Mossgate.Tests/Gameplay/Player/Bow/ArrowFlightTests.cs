@@ -60,6 +60,23 @@ public sealed class ArrowFlightTests
         Assert.Equal(3, range.StuckArrows());
     }
 
+    [Fact]
+    public void AnArrowThatAFallingAreaPullsComesBackToThePoolWithoutThePull()
+    {
+        var range = new Range();
+        var area = range.Stage.Create("FallingArea");
+        area.Position = new Vector2(3f, 0f);
+        area.Add(new BoxCollider { Size = new Vector2(2f, 4f), IsTrigger = true });
+        area.Add(new Mossgate.Gameplay.World.Scenery.SortingOrderTrigger());
+        PlayerArrow arrow = range.Loose(at: Vector2.Zero);
+        Body body = arrow.Get<Body>()!;
+
+        Assert.True(range.Stage.RunUntil(() => body.GravityScale == 1f, 1.0));
+
+        Assert.True(range.Stage.RunUntil(() => !arrow.Object.ActiveSelf, 1.0));
+        Assert.Equal(0f, body.GravityScale);
+    }
+
     /// <summary>A shooting range: a pool of arrows and stuck arrows, walls and targets along the x axis.</summary>
     private sealed class Range
     {
