@@ -6,6 +6,7 @@ using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Campaign.Templates.World;
 using Mossgate.Campaign.Templates.World.Collectables;
 using Mossgate.Campaign.Templates.World.Encounters;
+using Mossgate.Campaign.Templates.World.Scenery;
 using Mossgate.Campaign.Templates.World.Traps;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Scenes;
@@ -60,7 +61,11 @@ public static class GalleryScene
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
         .AddWorld()
-        .AddEncounters();
+        .AddEncounters()
+        .AddAnimals()
+        .AddScenery()
+        .AddCampaignExtras()
+        .AddProps();
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {

@@ -43,9 +43,11 @@ internal static class HudTouch
         // Held, the sword button's ring fills up to the moment the hold becomes a special attack.
         UiImage charge = ui.Image(attack.Object, "HoldRing", UiLook.Picture(stage, "ui/hold_ring"), UiAnchor.Center, Vector2.Zero, new Vector2(172f), Color.White);
         charge.RaycastTarget = false;
+        charge.Type = UiImageType.Filled;
         charge.FillMethod = UiFillMethod.Radial360;
         charge.FillAmount = 0f;
         attack.Object.Add(new HoldLongButton { requiredHoldTime = (float)InputDefaults.HoldTime, fillImage = charge });
+        buttons.Add(charge);
         buttons.Add(Button(stage, ui, root, PlayerMobileUI.InteractButtonName, "interact", "E", new Vector2(-200f, 170f), 160f, pad => pad.ButtonNorth));
         buttons.Add(Button(stage, ui, root, "DashButton", "dash", "Shift", new Vector2(-390f, 100f), 110f, pad => pad.ButtonEast));
         buttons.Add(Button(stage, ui, root, "LockButton", "lock", "Q", new Vector2(-110f, 330f), 96f, pad => pad.LeftTrigger));

@@ -37,7 +37,7 @@ public static class CampaignMapObjects
         MapObjectCatalog catalog = new MapObjectCatalog()
             .Add("StartPosition", (s, o, _) => StartPosition(s, o))
             .Add("LevelExit", (s, o, _) => LevelExit(s, o, number));
-        PropTemplates.AddTo(catalog);
+        catalog.AddProps();
         CinematicMapObjects.AddTo(catalog);
         catalog.AddWorld();
         catalog.AddEncounters();

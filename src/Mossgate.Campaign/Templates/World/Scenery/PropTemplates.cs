@@ -31,7 +31,7 @@ public static class PropTemplates
     private static readonly Look Pillar = new(["props/ruined_pillar/1", "props/ruined_pillar/2"], 1f, 0.4f);
     private static readonly Look Crystal = new(["props/crystal_cluster"], 1f, 0.35f);
 
-    public static MapObjectCatalog AddTo(MapObjectCatalog catalog) => catalog
+    public static MapObjectCatalog AddProps(this MapObjectCatalog catalog) => catalog
         .Add("Tree", (s, o, _) => Prop(s, o, TreeLook(o.Name)))
         .Add("Rock", (s, o, _) => Prop(s, o, o.Name.Contains("rubble", StringComparison.OrdinalIgnoreCase) ? Rubble : Rocks))
         .Add("Pillar", (s, o, _) => Prop(s, o, Pillar))
