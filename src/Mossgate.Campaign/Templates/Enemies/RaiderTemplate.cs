@@ -95,7 +95,7 @@ public static class RaiderTemplate
     public static readonly Template Earlier = new(EarlierObjectName, stage => Build(stage, Plain, earlier: true));
 
     /// <summary>The earlier raider's figure is paler, so it tells apart from the raiders beside it.</summary>
-    private static readonly Color EarlierTint = new(0.8f, 0.88f, 1f);
+    private static readonly Color EarlierTint = new(0.6f, 0.75f, 1f);
 
     private static SceneObject Build(Stage stage, Kind kind, bool earlier = false)
     {
