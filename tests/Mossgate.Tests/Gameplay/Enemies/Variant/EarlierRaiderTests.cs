@@ -8,6 +8,7 @@ using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
 using Mossgate.Gameplay.Enemies.Variant;
+using Mossgate.Gameplay.Player.Combat;
 using K = Mossgate.Gameplay.Enemies.Variant.EnemyACombat2;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Variant;
@@ -93,6 +94,23 @@ public sealed class EarlierRaiderTests
                 $"{c} gave {seen} flash {flash}");
             g.Game.RunFor(EnemyRendererBase.FlashSeconds + 0.1);
         }
+    }
+
+    [Fact]
+    public void OverADeadHeroItStandsDownAtItsTicksAndFightsAgainOnceTheHeroRevives()
+    {
+        using var g = new EarlierRaiderGame();
+        g.UntilCombat();
+        g.HeroCombat.DamageTaken(g.HeroCombat.healthAmount);
+        Assert.True(g.Game.RunUntil(() => g.HeroCombat.HeroDead, within: 1));
+        Assert.True(g.Game.RunUntil(() => g.Ai.enemyState == EnemyAiBase.AiState.HeroDeadState && !g.Combat.canFight, within: 1), $"{g.Ai.enemyState}");
+
+        g.HeroCombat.PlayerRespawn();
+        g.Hero.Position = g.Raider.Position + new Vector2(-3f, 0f);
+        Assert.True(g.Game.RunUntil(() => g.Ai.enemyState == EnemyAiBase.AiState.Combat, within: PlayerCombat.ReviveGrace + 2), $"{g.Ai.enemyState}");
+        int health = g.HeroCombat.healthAmount;
+        Assert.True(g.Game.RunUntil(() => g.HeroCombat.healthAmount < health, within: 12));
+        Assert.True(g.Combat.canFight);
     }
 
     [Fact]
