@@ -14,8 +14,8 @@ using Mossgate.Gameplay.Player.Targeting;
 namespace Mossgate.Campaign.Dev;
 
 /// <summary>
-/// The developer scene for early prototypes: raiders run by the simple combat driver, the event test pair
-/// (a world text that answers the space key) and the prototype clock, which logs the date and time.
+/// The developer scene for early prototypes: raiders run by the simple combat driver, earlier raiders, the event
+/// test pair (a world text that answers the space key) and the prototype clock, which logs the date and time.
 /// </summary>
 public static class PrototypesScene
 {
@@ -50,7 +50,8 @@ public static class PrototypesScene
     private static MapObjectCatalog Catalog(Built built) => new MapObjectCatalog()
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre))
         .Add("EventText", (s, o, _) => EventText(s, o.Centre, built))
-        .Add("DrivenRaider", (s, o, _) => DrivenRaider(s, o.Centre));
+        .Add("DrivenRaider", (s, o, _) => DrivenRaider(s, o.Centre))
+        .Add("EarlierRaider", (s, o, _) => RaiderTemplate.Earlier.Create(s, o.Centre));
 
     private static SceneObject HeroStart(Stage stage, Vector2 at)
     {

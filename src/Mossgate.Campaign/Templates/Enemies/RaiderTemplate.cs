@@ -12,6 +12,7 @@ using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
+using Mossgate.Gameplay.Enemies.Variant;
 using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.World.Collectables;
 
@@ -21,10 +22,13 @@ namespace Mossgate.Campaign.Templates.Enemies;
 /// A raider on the raider rig: the root with its body, path requester, state machine, combo timer, combat and drop;
 /// the strike pivot; the arrow boxes for head, torso and legs; a fall box; the shadow; the figure with its renderer,
 /// voice and event relay; the bars over its head. The red kind is stronger, guards longer and leaps more often.
+/// The earlier raider is built the same way from its own brain, combat and renderer, without arrow boxes, since
+/// nothing in the game hits it.
 /// </summary>
 public static class RaiderTemplate
 {
     public const string ObjectName = "Raider";
+    public const string EarlierObjectName = "EarlierRaider";
     public const string SpriteName = "EnemySprite";
     public const string RigName = "raider";
     public const string RedSkin = "raider_red";
@@ -87,9 +91,15 @@ public static class RaiderTemplate
     /// <summary>The stronger red kind, on the same skeleton and clips.</summary>
     public static readonly Template Red = new(ObjectName, stage => Build(stage, Strong));
 
-    private static SceneObject Build(Stage stage, Kind kind)
+    /// <summary>The earlier raider, with the weak kind's numbers, on the same skeleton and clips.</summary>
+    public static readonly Template Earlier = new(EarlierObjectName, stage => Build(stage, Plain, earlier: true));
+
+    /// <summary>The earlier raider's figure is paler, so it tells apart from the raiders beside it.</summary>
+    private static readonly Color EarlierTint = new(0.6f, 0.75f, 1f);
+
+    private static SceneObject Build(Stage stage, Kind kind, bool earlier = false)
     {
-        SceneObject root = stage.Create(ObjectName);
+        SceneObject root = stage.Create(earlier ? EarlierObjectName : ObjectName);
         root.Tag = Layers.EnemyTag;
         root.Layer = Layers.Enemies;
         Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
@@ -97,8 +107,14 @@ public static class RaiderTemplate
         CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
         root.Add(new PathRequester { Radius = PathRadius });
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
-        EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, updateFactor = ReplanSeconds, updatePath = ReplanSeconds });
-        root.Add(new EnemyStuckArrow { enemyAiScript = ai });
+        EnemyAiBase ai = root.Add<EnemyAiBase>(earlier ? new EnemyAi2() : new EnemyAi());
+        ai.baseCollider = baseCollider;
+        ai.updateFactor = ReplanSeconds;
+        ai.updatePath = ReplanSeconds;
+        if (ai is EnemyAi familyA)
+        {
+            root.Add(new EnemyStuckArrow { enemyAiScript = familyA });
+        }
         combo.enemyAiScript = ai;
         root.Add(new SpawnReaction
         {
@@ -121,29 +137,36 @@ public static class RaiderTemplate
         fallBox.Enabled = false;
         EnemyFalling falling = fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
 
-        var combat = new EnemyACombat
-        {
-            desactivateCorpse = true,
-            fallingScript = falling,
-            combatCollider = baseCollider,
-            attackAxis = pivot.Transform,
-            attackCollider = blade.Transform,
-            playerLayer = 1 << Layers.Player,
-            attackAction = [.. kind.InReach],
-            combatAction = [.. kind.OutOfReach],
-            enemyHpMax = kind.Health,
-            defense = kind.Guard,
-            defenseMax = kind.Guard,
-            defenseRecTime = kind.GuardSeconds,
-            attackPower = kind.Power,
-            enemyLV = kind.Level,
-            attackRange = StrikeDistance,
-            poolKey = kind.PoolKey,
-        };
+        EnemyACombatBase combat = earlier ? new EnemyACombat2() : new EnemyACombat();
+        combat.desactivateCorpse = true;
+        combat.fallingScript = falling;
+        combat.combatCollider = baseCollider;
+        combat.attackAxis = pivot.Transform;
+        combat.attackCollider = blade.Transform;
+        combat.playerLayer = 1 << Layers.Player;
+        combat.attackAction = [.. kind.InReach];
+        combat.combatAction = [.. kind.OutOfReach];
+        combat.enemyHpMax = kind.Health;
+        combat.defense = kind.Guard;
+        combat.defenseMax = kind.Guard;
+        combat.defenseRecTime = kind.GuardSeconds;
+        combat.attackPower = kind.Power;
+        combat.enemyLV = kind.Level;
+        combat.attackRange = StrikeDistance;
+        combat.poolKey = kind.PoolKey;
 
-        SceneObject figure = Figure(stage, root, combo, kind.Skin);
+        EnemyRendererBase look = earlier ? new EnemyARenderer2 { enemyGo = root } : new EnemyARenderer { enemyGo = root };
+        SceneObject figure = Figure(stage, root, combo, kind.Skin, look);
         combat.enemyRenderer = figure;
-        combat.rangeColliders = ArrowHitBoxes(stage, root, combat, figure.FindChild("StuckArrows")!.Transform);
+        if (earlier)
+        {
+            figure.Get<SpriteRenderer>()!.Color = EarlierTint;
+        }
+        else
+        {
+            combat.rangeColliders = ArrowHitBoxes(stage, root, (EnemyACombat)combat, look.stuckArrowContainer!);
+        }
+
         root.Add(combat);
         return root;
     }
@@ -163,7 +186,7 @@ public static class RaiderTemplate
         return boxes;
     }
 
-    private static SceneObject Figure(Stage stage, SceneObject root, EnemiesComboSystem combo, string skin)
+    private static SceneObject Figure(Stage stage, SceneObject root, EnemiesComboSystem combo, string skin, EnemyRendererBase look)
     {
         GameContent content = GameContent.Of(stage);
         SceneObject shadow = stage.Create("Shadow", root);
@@ -177,17 +200,14 @@ public static class RaiderTemplate
         figure.Add(new EnemyAnimationEvents { enemyComboScript = combo });
 
         (SceneObject hud, EnemyBar health, EnemyBar damaged, SpriteRenderer background, SpriteRenderer[] guard) = Bars(stage, content, root);
-        figure.Add(new EnemyARenderer
-        {
-            enemyGo = root,
-            enemyShadow = shadowSprite,
-            HudGroup = hud,
-            healthBar = health,
-            damagedBar = damaged,
-            healthBackground = background,
-            shields = guard,
-            stuckArrowContainer = stage.Create("StuckArrows", figure).Transform,
-        });
+        look.enemyShadow = shadowSprite;
+        look.HudGroup = hud;
+        look.healthBar = health;
+        look.damagedBar = damaged;
+        look.healthBackground = background;
+        look.shields = guard;
+        look.stuckArrowContainer = stage.Create("StuckArrows", figure).Transform;
+        figure.Add(look);
         return figure;
     }
 

@@ -14,7 +14,7 @@ public sealed class EnemiesComboSystem : Component
     /// <summary>The special attack that leaps at the target point.</summary>
     public const int JumpSpecial = 1;
 
-    public EnemyAi? enemyAiScript;
+    public EnemyAiBase? enemyAiScript;
     public int comboStep;
     public bool comboPosible;
     public int maxCombo;
@@ -149,7 +149,7 @@ public sealed class EnemiesComboSystem : Component
     protected override void OnCreated()
     {
         animator = Get<Animator>();
-        enemyAiScript ??= Get<EnemyAi>();
+        enemyAiScript ??= Get<EnemyAiBase>();
     }
 
     protected override void OnFirstFrame()
@@ -160,7 +160,7 @@ public sealed class EnemiesComboSystem : Component
         cancelAttackPossible = true;
     }
 
-    private EnemyAi Ai => enemyAiScript!;
+    private EnemyAiBase Ai => enemyAiScript!;
 
     private void LockAndDash()
     {

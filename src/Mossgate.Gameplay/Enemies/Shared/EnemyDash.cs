@@ -12,7 +12,7 @@ namespace Mossgate.Gameplay.Enemies.Shared;
 public static class EnemyDash
 {
     public static void Step(
-        EnemiesComboSystem combo, EnemyAi ai, Body? rb, ref bool setDashDir, ref Vector2 dashPosition,
+        EnemiesComboSystem combo, EnemyAiBase ai, Body? rb, ref bool setDashDir, ref Vector2 dashPosition,
         float duration, float power, float deltaTime)
     {
         if (!setDashDir)

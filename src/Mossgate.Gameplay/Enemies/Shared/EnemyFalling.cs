@@ -20,7 +20,7 @@ public sealed class EnemyFalling : Component
     public const float FallDelaySeconds = 0.01f;
 
     public SceneObject? enemyGo;
-    public EnemyAi? enemyAiScript;
+    public EnemyAiBase? enemyAiScript;
     public Body? rb;
     public Collider? fallCollider;
     public bool canFall;
@@ -67,7 +67,7 @@ public sealed class EnemyFalling : Component
         enemyAiScript!.falling = true;
         rb!.GravityScale = 1f;
         SetFallBox(false);
-        enemyAiScript.enemyState = EnemyAi.AiState.Falling;
+        enemyAiScript.enemyState = EnemyAiBase.AiState.Falling;
     }
 
     public void ResetFalling() => rb!.GravityScale = 0f;
@@ -80,7 +80,7 @@ public sealed class EnemyFalling : Component
 
     protected override void OnCreated()
     {
-        enemyAiScript = enemyGo?.Get<EnemyAi>();
+        enemyAiScript = enemyGo?.Get<EnemyAiBase>();
         rb = enemyGo?.Get<Body>();
     }
 

@@ -220,7 +220,7 @@ public abstract partial class EnemyRendererBase
         if (fx is not null)
         {
             fx.Position = Transform.Position + EffectLift;
-            Vector2 aim = enemyAiScript?.lastDirection ?? Vector2.Zero;
+            Vector2 aim = Brain?.lastDirection ?? Vector2.Zero;
             fx.Transform.LocalRotation = MathF.Atan2(aim.Y, aim.X) * DegreesPerRadian;
             fx.SetActive(true);
         }

@@ -125,14 +125,7 @@ public abstract partial class EnemyRendererBase
     /// <summary>After death the guard icons go and the bars fade out over a few seconds.</summary>
     protected virtual void HudFadeOut()
     {
-        if (died)
-        {
-            foreach (SpriteRenderer icon in shields)
-            {
-                icon.Enabled = false;
-            }
-        }
-
+        HideGuardAfterDeath();
         float t = PingPong((float)Clock.Time, BarFadeLength);
         if (healthBackground is not null)
         {
@@ -142,6 +135,18 @@ public abstract partial class EnemyRendererBase
         if (damagedBar is not null)
         {
             damagedBar.Color = Color.Lerp(damagedBar.Color, damagedBar.Color.WithAlpha(0f), t);
+        }
+    }
+
+    /// <summary>A dead enemy shows no guard.</summary>
+    protected void HideGuardAfterDeath()
+    {
+        if (died)
+        {
+            foreach (SpriteRenderer icon in shields)
+            {
+                icon.Enabled = false;
+            }
         }
     }
 

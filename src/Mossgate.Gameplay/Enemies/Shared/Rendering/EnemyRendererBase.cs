@@ -83,6 +83,9 @@ public abstract partial class EnemyRendererBase : Component
     // The shadow fades out with a death; a reused enemy gets it back as it was.
     private Color shadowColor = Color.Black;
 
+    /// <summary>The brain whose state the animator and the effects follow: the family's AI by default.</summary>
+    protected virtual EnemyAiBase? Brain => enemyAiScript;
+
     /// <summary>The enemy's root object.</summary>
     public abstract SceneObject? EnemyRoot { get; }
 
@@ -127,7 +130,7 @@ public abstract partial class EnemyRendererBase : Component
         normalColor = enemySprite?.Color ?? Color.White;
         shadowColor = enemyShadow?.Color ?? Color.Black;
         died = false;
-        if (enemyAiScript is { } ai)
+        if (Brain is { } ai)
         {
             if (!ai.spawnDone)
             {
@@ -141,7 +144,7 @@ public abstract partial class EnemyRendererBase : Component
 
     protected override void OnFrame()
     {
-        _gotHit = enemyAiScript?.gotHit ?? false;
+        _gotHit = Brain?.gotHit ?? false;
         if (CombatSide is { } side)
         {
             _knocks = side.Knocks;
@@ -155,7 +158,7 @@ public abstract partial class EnemyRendererBase : Component
 
     protected override void OnPhysicsStep()
     {
-        if (enemyAiScript is not { } ai || animator is null)
+        if (Brain is not { } ai || animator is null)
         {
             return;
         }
@@ -164,7 +167,7 @@ public abstract partial class EnemyRendererBase : Component
         animator.SetFloat(HorizontalParameter, _direction.X);
         animator.SetFloat(VerticalParameter, _direction.Y);
         animator.SetFloat(SpeedParameter, ai.speed);
-        animator.SetBool(IsMovingParameter, IsMovingShown(ai));
+        animator.SetBool(IsMovingParameter, enemyAiScript is { } family ? IsMovingShown(family) : ai.isMoving);
     }
 
     /// <summary>Whether the animator shows walking: the AI's own reading, by default.</summary>
@@ -175,7 +178,7 @@ public abstract partial class EnemyRendererBase : Component
     {
         if (animator is not null)
         {
-            animator.SetBool(InCombatParameter, enemyAiScript?.inCombat ?? false);
+            animator.SetBool(InCombatParameter, Brain?.inCombat ?? false);
             animator.SetInteger(KnocksParameter, _knocks);
             animator.SetBool(GotHitParameter, _gotHit);
             animator.SetInteger(DeathTypeParameter, _deathType);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
@@ -7,7 +6,7 @@ using Mossgate.Gameplay.Enemies.Shared;
 namespace Mossgate.Gameplay.Enemies.Raider;
 
 /// <summary>Damage, arrows, traps and throws, the pit fall, death, the drop and the way back to the pool.</summary>
-public sealed partial class EnemyACombat
+public abstract partial class EnemyACombatBase
 {
     public const int Head = 1;
     public const int Torso = 2;
@@ -66,81 +65,6 @@ public sealed partial class EnemyACombat
         yield return Wait.Seconds(TrapSeconds);
     }
 
-    /// <summary>An arrow struck the head (1), the torso (2) or the legs (3).</summary>
-    public void ArrowHit(int dmgType)
-    {
-        arrowDmg = dmgType;
-        float b = playerBowScript?._bowAttackPower ?? 0f;
-        if (!Ai.facingHorizontal)
-        {
-            // Facing up or down the raider takes every arrow in the body.
-            knocks = KnockLightB;
-            shaking = true;
-            PlayState(BodyHitState);
-            Stagger();
-            TakeDamage(b);
-        }
-        else
-        {
-            bool inLeap = _specialAttack >= JumpSpecial;
-            switch (dmgType)
-            {
-                case Legs:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        PlayState(LegHitState);
-                        Stagger();
-                        if (!legDamage)
-                        {
-                            legRoutine = StartRoutine(LegDamage());
-                        }
-                    }
-
-                    TakeDamage(0.5f * b);
-                    break;
-                case Torso:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        knocks = KnockLightB;
-                        PlayState(BodyHitState);
-                        Stagger();
-                    }
-
-                    TakeDamage(b);
-                    break;
-                case Head:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        knocks = KnockSecond;
-                        if (!dead)
-                        {
-                            PlayState(HeadHitState);
-                        }
-
-                        Stagger();
-                    }
-
-                    TakeDamage(1.5f * b);
-                    break;
-            }
-        }
-
-        enemiesSoundScript?.ArrowHitSound();
-        enemyRenderScript?.OnArrowHit();
-    }
-
     /// <summary>Injured legs: a moment standing still, then a long limp, then faster than before.</summary>
     public IEnumerator<Wait> LegDamage()
     {
@@ -156,16 +80,6 @@ public sealed partial class EnemyACombat
         Ai.speedFactor = HealedSpeedFactor;
         legDamage = false;
         legRoutine = null;
-    }
-
-    /// <summary>The troll's blow throws the raider away from <paramref name="trollDir"/>.</summary>
-    public void TrollThrow(Vector3 trollDir)
-    {
-        knocks = KnockThrownFar;
-        Vector3 gap = new Vector3(Transform.Position, 0f) - trollDir;
-        dirFromAttacker = gap == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(gap);
-        Log.Info(TrolledLine);
-        TakeDamage(TrollThrowDamage);
     }
 
     /// <summary>Each frame of a pit fall; the fall and what follows it belong to the state machine.</summary>
@@ -292,8 +206,8 @@ public sealed partial class EnemyACombat
         callJumpFixedUpdate = false;
         stopJumpAttack = false;
         shaking = false;
-        enemyRenderScript?.ResetVisuals();
+        Look?.ResetVisuals();
     }
 
-    private void PlayState(string state) => enemyRenderScript?.animator?.Play(state);
+    protected void PlayState(string state) => Look?.animator?.Play(state);
 }

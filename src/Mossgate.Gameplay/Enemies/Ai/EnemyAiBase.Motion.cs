@@ -4,7 +4,7 @@ using Mossgate.Engine.Navigation;
 namespace Mossgate.Gameplay.Enemies.Ai;
 
 /// <summary>Path planning, steering along the path every physics step, and the facing.</summary>
-public sealed partial class EnemyAi
+public abstract partial class EnemyAiBase
 {
     /// <summary>Facing angles at these bounds keep the last horizontal/vertical reading.</summary>
     private const float DiagonalLow = 45f;

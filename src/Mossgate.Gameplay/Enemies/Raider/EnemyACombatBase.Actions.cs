@@ -5,7 +5,7 @@ using Mossgate.Gameplay.Enemies.Shared;
 namespace Mossgate.Gameplay.Enemies.Raider;
 
 /// <summary>The choice of action, the combo with its lunge, the guarded approach, the chase, the leap and the strike.</summary>
-public sealed partial class EnemyACombat
+public abstract partial class EnemyACombatBase
 {
     public const float ChoiceSeconds = 6f;
     public const float DefensiveSeconds = 2f;
@@ -198,49 +198,16 @@ public sealed partial class EnemyACombat
 
         if (Distance > attackRange)
         {
-            Log.Info(ChaseLine);
+            if (LogsChase)
+            {
+                Log.Info(ChaseLine);
+            }
+
             if (knocks == 0)
             {
                 Ai.speed = Ai.maxSpeed * Ai.speedFactor;
             }
         }
-    }
-
-    /// <summary>
-    /// One leap step, started in every physics step while the leap is called: the special attack, a light body passing
-    /// through the others, one push along the aimed line until the hero is close; and 2.5 s later its end.
-    /// </summary>
-    public IEnumerator<Wait> JumpAtack()
-    {
-        Combo.SpecialAttackBehaviour(JumpSpecial);
-        SetMass(LightMass);
-        Ai.speed = 0f;
-        EnemyLayers.SetEnemiesCollide(Stage, false);
-        if (Combo.jumpDash)
-        {
-            Combo.isAttacking = true;
-            if (stopJumpAttack)
-            {
-                AttackDash(0f, 0f);
-            }
-            else
-            {
-                AttackDash(jumpDuration, jumpPower);
-            }
-
-            if (Distance < CloseDistance)
-            {
-                stopJumpAttack = true;
-            }
-        }
-
-        yield return Wait.Seconds(JumpSeconds);
-        EnemyLayers.SetEnemiesCollide(Stage, true);
-        SetMass(BodyMass);
-        stopJumpAttack = false;
-        setDashDir = false;
-        callJumpFixedUpdate = false;
-        choosenCombat = ChoosenCombat.DefensiveCombat;
     }
 
     /// <summary>Turns the strike pivot to the locked attack direction.</summary>
@@ -267,7 +234,7 @@ public sealed partial class EnemyACombat
         if (knocks == 0 && !HeroDead && !_isAttacking)
         {
             Log.Info(ExitLine);
-            Ai.enemyState = EnemyAi.AiState.ChaseTarget;
+            Ai.enemyState = EnemyAiBase.AiState.ChaseTarget;
         }
     }
 
@@ -305,7 +272,11 @@ public sealed partial class EnemyACombat
 
     public void WaitChooseAction2(float waiting) => Countdown.Tick(ref timer2, ref waitChooseDone2, waiting, DeltaTime);
 
-    private void DefendOrChase()
+    /// <summary>Whether closing in at full speed logs <see cref="ChaseLine"/>.</summary>
+    protected virtual bool LogsChase => true;
+
+    /// <summary>The guarded approach, which gives way to the chase once the guard is spent.</summary>
+    protected virtual void DefendOrChase()
     {
         if (defense > 0)
         {

@@ -9,7 +9,7 @@ namespace Mossgate.Gameplay.Enemies.Raider;
 /// Sword blows, read one physics step after the hero's strike: a full hit or a blow on the guard, the knock codes
 /// they write, and the knock step that pushes, holds and moves the timed codes on.
 /// </summary>
-public sealed partial class EnemyACombat
+public abstract partial class EnemyACombatBase
 {
     /// <summary>The hero's kinds of blow, as its combat component names them.</summary>
     public const int PlainBlow = 0;
@@ -117,6 +117,7 @@ public sealed partial class EnemyACombat
         }
     }
 
+    /// <summary>A full hit by the hero's blow <paramref name="k"/> of power <paramref name="p"/>: its knock and damage, then the shake.</summary>
     private void FullHit(int k, float p)
     {
         switch (k)
@@ -124,21 +125,14 @@ public sealed partial class EnemyACombat
             case PlainBlow:
                 KnockNormal();
                 TakeDamage(p);
-                Impact(0.55f, 0.065f);
                 break;
             case HeavyBlow:
                 KnockHeavy();
                 TakeDamage(1.5f * p);
-                if (enemyHp > 0f)
-                {
-                    EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
-                }
-
                 break;
             case SpinBlow:
                 KnockSpin();
                 TakeDamage(p);
-                Impact(1f, 0.09f);
                 break;
             case BackBlow:
                 KnockBack();
@@ -159,107 +153,81 @@ public sealed partial class EnemyACombat
                 break;
         }
 
-        enemyRenderScript?.OnFullHit();
+        AfterFullHit(k);
     }
 
-    private void GuardedHit(int k, float p)
+    /// <summary>What follows the knock and damage of a full hit by blow <paramref name="k"/>: the camera shake and any feedback.</summary>
+    protected abstract void AfterFullHit(int k);
+
+    /// <summary>A blow <paramref name="k"/> of power <paramref name="p"/> that meets the guard.</summary>
+    protected abstract void GuardedHit(int k, float p);
+
+    /// <summary>Knocked down, from code 51 up to <paramref name="last"/>.</summary>
+    protected bool IsDown(int last) => knocks >= KnockDown && knocks <= last;
+
+    /// <summary>The back blow breaks through the guard: a knock back, two guard points and half again the power.</summary>
+    protected void BackBlowThroughGuard(float p)
     {
-        bool downForPlain = knocks is >= KnockDown and <= KnockLyingStill;
-        bool down = knocks is >= KnockDown and <= KnockLying;
-        switch (k)
+        enemiesSoundScript?.HitSound();
+        KnockBack();
+        if (defense > 0)
         {
-            case PlainBlow when downForPlain:
-                enemiesSoundScript?.HitSound();
-                TakeDamage(p);
-                Impact(0.5f, 0.05f);
-                enemyRenderScript?.OnFullHit();
-                break;
-            case PlainBlow:
-                RaiseGuard();
-                TakeDamage(0.25f * p);
-                Impact(0.45f, 0.08f);
-                BlockFeedback();
-                break;
-            case HeavyBlow or SpinBlow:
-                if (down)
-                {
-                    enemiesSoundScript?.HitSound();
-                    TakeDamage(p);
-                    enemyRenderScript?.OnFullHit();
-                }
-                else
-                {
-                    RaiseGuard();
-                    TakeDamage(0.25f * (k == HeavyBlow ? 1.5f : 1f) * p);
-                }
+            defense -= 2;
+        }
 
-                if (k == HeavyBlow)
-                {
-                    Impact(1f, 0.1f);
-                }
-                else
-                {
-                    Impact(1f, 0.07f);
-                }
+        TakeDamage(1.5f * p);
+    }
 
-                BlockFeedback();
-                break;
-            case BackBlow:
-                enemiesSoundScript?.HitSound();
-                KnockBack();
-                if (defense > 0)
-                {
-                    defense -= 2;
-                }
+    /// <summary>The far throw takes the raider over its guard.</summary>
+    protected void FarThrowThroughGuard(float p)
+    {
+        KnockThrow();
+        if (defense > 0)
+        {
+            defense--;
+        }
 
-                TakeDamage(1.5f * p);
-                enemyRenderScript?.OnFullHit();
-                break;
-            case ThrowBlow:
-                if (down)
-                {
-                    enemiesSoundScript?.HitSound();
-                    enemyRenderScript?.OnFullHit();
-                }
-                else
-                {
-                    enemiesSoundScript?.BlockingSound();
-                }
+        TakeDamage(0.75f * p);
+    }
 
-                KnockThrow();
-                if (defense > 0)
-                {
-                    defense--;
-                }
+    /// <summary>The near throw against the guard: a down raider is hit, a standing one blocks; then the throw.</summary>
+    protected void NearThrowOnGuard(bool down, bool showDownHit)
+    {
+        if (down)
+        {
+            enemiesSoundScript?.HitSound();
+            if (showDownHit)
+            {
+                Look?.OnFullHit();
+            }
+        }
+        else
+        {
+            enemiesSoundScript?.BlockingSound();
+        }
 
-                break;
-            case FarThrowBlow:
-                KnockThrow();
-                if (defense > 0)
-                {
-                    defense--;
-                }
-
-                TakeDamage(0.75f * p);
-                break;
+        KnockThrow();
+        if (defense > 0)
+        {
+            defense--;
         }
     }
 
-    private void RaiseGuard()
+    protected void RaiseGuard()
     {
         blocking = true;
         knocks = KnockGuard;
         defense--;
     }
 
-    private void BlockFeedback()
+    protected void BlockFeedback()
     {
         enemiesSoundScript?.BlockingSound();
-        enemyRenderScript?.OnBlockHit();
+        Look?.OnBlockHit();
     }
 
     /// <summary>Camera shake of a blow, only while the raider still stands.</summary>
-    private void Impact(float intensity, float seconds)
+    protected void Impact(float intensity, float seconds)
     {
         if (enemyHp > 0f)
         {
@@ -271,6 +239,11 @@ public sealed partial class EnemyACombat
     public void KnockNormal()
     {
         enemiesSoundScript?.HitSound();
+        if (PlainKnockShows)
+        {
+            Look?.OnFullHit();
+        }
+
         if (Combo.specialAttack >= JumpSpecial)
         {
             // In the leap the raider only shakes.
@@ -303,10 +276,13 @@ public sealed partial class EnemyACombat
         }
     }
 
+    /// <summary>Whether a plain blow's knock shows the full-hit feedback itself.</summary>
+    protected virtual bool PlainKnockShows => false;
+
     public void KnockHeavy()
     {
         enemiesSoundScript?.HitSound();
-        enemyRenderScript?.OnFullHit();
+        Look?.OnFullHit();
         bool halfOrLess = enemyHp <= enemyHpMax / 2f;
         switch (knocks)
         {
@@ -340,14 +316,14 @@ public sealed partial class EnemyACombat
     public void KnockSpin()
     {
         enemiesSoundScript?.HitSound();
-        enemyRenderScript?.OnFullHit();
+        Look?.OnFullHit();
         knocks = knocks is KnockBackCode or KnockDown or KnockLyingStill ? KnockLaunched : KnockSpinCode;
     }
 
     public void KnockBack()
     {
         enemiesSoundScript?.HitSound();
-        enemyRenderScript?.OnFullHit();
+        Look?.OnFullHit();
         if (enemyHp < enemyHpMax / 3f || knocks is KnockDown or KnockGettingUp or KnockLyingStill)
         {
             KnockOut();
@@ -556,7 +532,7 @@ public sealed partial class EnemyACombat
         blocking = false;
         choosenCombat = ChoosenCombat.ChaseCombat;
         arrowDmg = 0;
-        Ai.enemyState = EnemyAi.AiState.ChaseTarget;
+        Ai.enemyState = EnemyAiBase.AiState.ChaseTarget;
     }
 
     /// <summary>Tells the pit watch whether a fall is possible now.</summary>
@@ -569,7 +545,7 @@ public sealed partial class EnemyACombat
         }
     }
 
-    private void Stagger()
+    protected void Stagger()
     {
         combatState = CombatState.Knocked;
         SetMass(LightMass);
@@ -583,7 +559,7 @@ public sealed partial class EnemyACombat
         Ai.speed = 0f;
     }
 
-    private void MayFall()
+    protected void MayFall()
     {
         _canFall = true;
         CheckCanFall();

@@ -5,13 +5,16 @@ using Mossgate.Gameplay.Player.Movement;
 namespace Mossgate.Gameplay.Enemies.Ai;
 
 /// <summary>The per-state steps: each reads the hero and may move the enemy to another state.</summary>
-public sealed partial class EnemyAi
+public abstract partial class EnemyAiBase
 {
-    /// <summary>One state step; the timer of performance mode calls it, and so do the culling and wake triggers.</summary>
+    /// <summary>One state step; the repeating timer calls it, and so do the culling and wake triggers.</summary>
     public void CheckAIState()
     {
         switch (enemyState)
         {
+            case AiState.HeroDeadState when TimerStepsHeroDeath:
+                HeroDeadStep();
+                break;
             case AiState.Pause:
             case AiState.Idle:
             case AiState.Patrol:
@@ -25,8 +28,14 @@ public sealed partial class EnemyAi
         }
     }
 
+    /// <summary>Whether the timer's state step also runs the stand over a dead hero.</summary>
+    protected virtual bool TimerStepsHeroDeath => false;
+
+    /// <summary>Whether the relentless chase keeps the hero in combat.</summary>
+    protected virtual bool RelentlessChaseHoldsHero => false;
+
     /// <summary>The step of the current state, with the hero-dead follow-ups; these changes raise no event.</summary>
-    private void StateStep()
+    protected void StateStep()
     {
         switch (enemyState)
         {
@@ -87,7 +96,7 @@ public sealed partial class EnemyAi
         }
     }
 
-    private void HeroDeadStep()
+    protected void HeroDeadStep()
     {
         HeroDeathBehaviour();
         if (!HeroDead)
@@ -180,11 +189,16 @@ public sealed partial class EnemyAi
         }
     }
 
-    /// <summary>The relentless chase of encounters: no give-up distance and no call on the hero's combat state.</summary>
+    /// <summary>The relentless chase of encounters: no give-up distance.</summary>
     public void ChaseTillFind()
     {
         targetPosition = playerTransform!.Position;
         speed = maxSpeed * speedFactor;
+        if (RelentlessChaseHoldsHero)
+        {
+            playerCombatScript!.EnteredCombatState();
+        }
+
         if (HeroDistance < combatRange && !HeroDead)
         {
             enemyState = AiState.Combat;
@@ -261,12 +275,12 @@ public sealed partial class EnemyAi
         {
             canRotate = true;
             speed = 0f;
-            randomTimeGoBack = Random.Range(HeroDeadWaitMin, HeroDeadWaitMaxExclusive);
+            HeroDeadWait = Random.Range(HeroDeadWaitMin, HeroDeadWaitMaxExclusive);
             heroDeadTrigger = true;
         }
 
         // The shared timer is not reset here: time left in it by an earlier wait shortens this one.
-        if (Countdown.Tick(ref timer, ref waitDone, randomTimeGoBack, DeltaTime))
+        if (Countdown.Tick(ref timer, ref waitDone, HeroDeadWait, DeltaTime))
         {
             speed = maxSpeed * HeroDeadSpeedShare * speedFactor;
             _targetScript!.targetEnemy = null;

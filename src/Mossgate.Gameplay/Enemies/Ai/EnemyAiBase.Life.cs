@@ -4,7 +4,7 @@ using Mossgate.Engine.Scenes;
 namespace Mossgate.Gameplay.Enemies.Ai;
 
 /// <summary>The spawn sequence, reuse from a pool, the fall into a pit and the death clean-up.</summary>
-public sealed partial class EnemyAi
+public abstract partial class EnemyAiBase
 {
     private int spawnSequence;
 
@@ -123,7 +123,7 @@ public sealed partial class EnemyAi
         }
     }
 
-    /// <summary>The fall step; it runs on every frame of the fall, each run starting its own countdown to death.</summary>
+    /// <summary>The fall step; it runs on every frame of the fall.</summary>
     public void Falling()
     {
         movementEnabled = false;
@@ -139,19 +139,18 @@ public sealed partial class EnemyAi
 
         OnFalling?.Invoke(this, EventArgs.Empty);
         RemoveFromTargetList();
-        StartRoutine(FallToDeath());
+        AfterFallStep();
     }
 
-    public IEnumerator<Wait> FallToDeath()
-    {
-        yield return Wait.Seconds(FallToDeathSeconds);
-        DieBehaviour();
-        enemyGo!.SetActive(false);
-    }
+    /// <summary>What each run of the fall step starts on its way to the end of the fall.</summary>
+    protected abstract void AfterFallStep();
+
+    /// <summary>Seconds from its start to the end of <see cref="DesactivateEnemy"/>.</summary>
+    protected abstract float DeactivateSeconds { get; }
 
     public IEnumerator<Wait> DesactivateEnemy()
     {
-        yield return Wait.Seconds(FallToDeathSeconds);
+        yield return Wait.Seconds(DeactivateSeconds);
         enemyGo!.SetActive(false);
     }
 
