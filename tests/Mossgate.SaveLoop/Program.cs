@@ -1,9 +1,9 @@
 using Mossgate.Gameplay.Core.Save;
 using Mossgate.SaveLoop;
 
-// Rewrites the save in the folder given as the only argument, as fast as it can, until it is killed. It starts
-// from the generation of the save it finds there and prints "ready" once it has read it. Exit code 3 means that
-// save did not load, 4 that a write failed.
+// Rewrites the save in the folder given as the only argument, as fast as it can, until it is killed. It goes on
+// from the generation of the save it finds there and prints "ready" once it has written the next one. Exit code 3
+// means that save did not load, 4 that a write failed.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Mossgate.SaveLoop DATA_FOLDER");
@@ -17,12 +17,16 @@ if (!start.IsLoaded)
     return 3;
 }
 
-Console.Out.WriteLine("ready");
-Console.Out.Flush();
 for (int generation = start.Data.coinsData + 1; ; generation++)
 {
     if (!file.Write(SaveGeneration.Make(generation)).Succeeded)
     {
         return 4;
+    }
+
+    if (generation == start.Data.coinsData + 1)
+    {
+        Console.Out.WriteLine("ready");
+        Console.Out.Flush();
     }
 }

@@ -7,8 +7,8 @@ namespace Mossgate.Tests.Gameplay.Core.Save;
 
 /// <summary>
 /// A separate process rewrites the save with the game's own writer, over and over, and is killed at a random
-/// moment; after every kill the save must load whole, as the last generation written or the one before it was
-/// done, never a mix and never an older one. CI kills it a few dozen times; MOSSGATE_SAVE_KILLS asks for more.
+/// moment after its first write; after every kill the save must load whole, as the generation being written or the
+/// one before it, never a mix and never an older one. CI kills it a few dozen times; MOSSGATE_SAVE_KILLS asks for more.
 /// </summary>
 public sealed class SaveKillTests
 {
@@ -23,13 +23,12 @@ public sealed class SaveKillTests
         Assert.True(file.Write(SaveGeneration.Make(0)).Succeeded);
         var random = new Random(20270104);
         int generation = 0;
-        int unchanged = 0;
 
         for (int kill = 0; kill < Kills; kill++)
         {
             using (Process loop = StartLoop(folder.Path))
             {
-                // Killed at any point from its first write to a few dozen writes in.
+                // Killed at any point from just after its first write to a few dozen writes in.
                 Thread.Sleep(random.Next(0, 25));
                 loop.Kill();
                 loop.WaitForExit();
@@ -38,14 +37,12 @@ public sealed class SaveKillTests
 
             SaveReadResult read = file.Read();
             Assert.True(read.IsLoaded, $"kill {kill}: {read}");
-            Assert.True(read.Data.coinsData >= generation, $"kill {kill}: generation {read.Data.coinsData} after {generation}");
+            Assert.True(read.Data.coinsData > generation, $"kill {kill}: generation {read.Data.coinsData} after {generation}");
             Assert.Equal(SaveGeneration.Make(read.Data.coinsData), read.Data);
-            unchanged += read.Data.coinsData == generation ? 1 : 0;
             generation = read.Data.coinsData;
         }
 
-        // The loop really wrote between kills, and the reads above never refused a file.
-        Assert.True(unchanged < Kills / 2, $"{unchanged} of {Kills} kills found the save as it was before");
+        // No read above found a file it had to refuse.
         Assert.Empty(Directory.GetFiles(folder.Path, "*.bad*"));
     }
 
