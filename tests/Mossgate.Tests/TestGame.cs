@@ -39,6 +39,9 @@ public sealed class TestGame : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The game's input feed, for a test that stands where the window's host does.</summary>
+    public IInputFeed Input => feed;
+
     public static TestGame In(string scene, ulong seed = 1, Action<string>? prepareDataFolder = null) => new(scene, seed, prepareDataFolder);
 
     public void Press(Key key) => feed.KeyDown(key.ToString());

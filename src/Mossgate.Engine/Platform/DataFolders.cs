@@ -39,7 +39,22 @@ public static class DataFolders
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Data folder '{folder}' cannot be written ({e.Message}); play goes on without saving.");
+            // A full disk makes the probe file and then refuses its one byte: the empty file is not left behind.
+            TryDelete(probe);
             return false;
+        }
+    }
+
+    /// <summary>Deletes a file the game made for its own use, if it can; one left behind is harmless.</summary>
+    internal static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes nothing may give nothing back either; the next write replaces the file.
         }
     }
 }

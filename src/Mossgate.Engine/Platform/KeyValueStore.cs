@@ -94,7 +94,7 @@ public sealed class KeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            DataFolders.TryDelete(temp);
             if (!saveFailureReported)
             {
                 saveFailureReported = true;
@@ -131,18 +131,6 @@ public sealed class KeyValueStore
         {
             entries.Clear();
             log.Error($"Settings file '{FilePath}' is unreadable ({e.Message}); starting with empty settings.");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The temporary file is harmless; the next save overwrites it.
         }
     }
 }

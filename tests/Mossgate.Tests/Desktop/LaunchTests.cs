@@ -55,7 +55,7 @@ public sealed class LaunchTests
         }
     }
 
-    private static (int Code, string Out, string Err, LaunchPlan? Plan, int AudioOpened) Launch(string[] args, IGameSetup? game = null, string? display = ":99", string? driver = null)
+    private static (int Code, string Out, string Err, LaunchPlan? Plan, int AudioOpened) Launch(string[] args, IGameSetup? game = null, string? display = ":99", string? driver = null, string? dataDir = null)
     {
         using var data = new TempFolder();
         LaunchPlan? plan = null;
@@ -78,7 +78,7 @@ public sealed class LaunchTests
         };
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        int code = launcher.Run([.. args, "--data-dir", data.Path], stdout, stderr);
+        int code = launcher.Run([.. args, "--data-dir", dataDir ?? data.Path], stdout, stderr);
         return (code, stdout.ToString(), stderr.ToString(), plan, audioOpened);
     }
 
@@ -159,6 +159,21 @@ public sealed class LaunchTests
 
         // The seed decides the game's random numbers.
         Assert.Equal(new Stage(42).Random.Range(0, 1000), plan.Stage.Random.Range(0, 1000));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeIsOneLineAndTheGameStillStarts()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("file"), "x");
+
+        var run = Launch([], dataDir: Path.Combine(dir.File("file"), "Mossgate"));
+
+        Assert.Equal(ExitCodes.Ok, run.Code);
+        Assert.False(Assert.IsType<LaunchPlan>(run.Plan).Platform.DataFolderWritable);
+        string line = Assert.Single(run.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith(TextLogSink.ErrorPrefix + "Data folder ", line);
+        Assert.Contains("play goes on without saving", line);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Levels;
@@ -54,8 +55,8 @@ public static class CampaignExtras
         }
 
         return [.. Tutorials.Value.Keys
-            .Where(k => k.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(k.AsSpan(prefix.Length), out _))
-            .OrderBy(k => int.Parse(k.AsSpan(prefix.Length)))];
+            .Where(k => k.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(k.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            .OrderBy(k => int.Parse(k.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture))];
     }
 
     /// <summary>A topic is taught once in a level: a second area for it is refused.</summary>

@@ -36,7 +36,7 @@ public sealed class ControlPath
         foreach (var step in steps)
         {
             if (step.Length == 0 || (step.StartsWith('{') && (step.Length < 3 || !step.EndsWith('}')))
-                || (step.StartsWith("#(") && (step.Length != 4 || step[3] != ')')))
+                || (step.StartsWith("#(", StringComparison.Ordinal) && (step.Length != 4 || step[3] != ')')))
                 throw new FormatException($"'{step}' in '{text}' is not a control name");
         }
         return new ControlPath(text, layout, steps);
@@ -90,7 +90,7 @@ public sealed class ControlPath
     {
         if (step[0] == '{')
             return control.HasUsage(step[1..^1]);
-        if (step.StartsWith("#("))
+        if (step.StartsWith("#(", StringComparison.Ordinal))
             return control.DisplayChar != '\0' && char.ToUpperInvariant(control.DisplayChar) == char.ToUpperInvariant(step[2]);
         return string.Equals(control.Name, step, StringComparison.OrdinalIgnoreCase);
     }

@@ -4,7 +4,8 @@ namespace Mossgate.Gameplay.Core.Save;
 /// The one save file, "Save.save" in the data folder. Writes go to a temporary file beside it, are flushed to
 /// disk and then renamed over it, so a crash at any moment leaves the old save or the new one. Reads take the
 /// record whole or refuse it; a refused file is copied aside before the next write replaces it.
-/// Neither operation throws: failures come back as results and go to the optional error sink.
+/// Neither operation throws: failures come back as results and go to the optional error sink, a failed write only
+/// once until a write works again, so a full or read-only disk gives one line however often the game saves.
 /// </summary>
 public sealed class SaveFile
 {
@@ -21,6 +22,7 @@ public sealed class SaveFile
 
     private readonly Action<string>? onError;
     private readonly ISaveStorage storage;
+    private bool writeFailureReported;
 
     public SaveFile(string dataFolder, Action<string>? onError = null, ISaveStorage? storage = null)
     {
@@ -47,8 +49,9 @@ public sealed class SaveFile
     public SaveWriteResult Write(GameData data)
     {
         var result = WriteQuietly(data);
-        if (!result.Succeeded)
+        if (!result.Succeeded && !writeFailureReported)
             onError?.Invoke(result.Message);
+        writeFailureReported = !result.Succeeded;
         return result;
     }
 

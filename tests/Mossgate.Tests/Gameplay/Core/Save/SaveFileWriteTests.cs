@@ -46,6 +46,27 @@ public class SaveFileWriteTests
     }
 
     [Fact]
+    public void Failures_in_a_row_are_reported_once_and_again_after_a_write_that_worked()
+    {
+        using var folder = new SaveFixtures.TempFolder();
+        var errors = new List<string>();
+        var save = new SaveFile(folder.Path, errors.Add);
+        string blocker = folder.File("Save.save.tmp");
+
+        // A folder where the temporary file must go fails every write, as a read-only disk does.
+        Directory.CreateDirectory(blocker);
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.False(save.Write(Old).Succeeded));
+        Assert.Single(errors);
+        Directory.Delete(blocker);
+        Assert.True(save.Write(Old).Succeeded);
+        Directory.CreateDirectory(blocker);
+        Assert.False(save.Write(New).Succeeded);
+
+        Assert.Equal(2, errors.Count);
+        Assert.Equal(Old, save.Read().Data);
+    }
+
+    [Fact]
     public void First_write_creates_the_folder_and_the_file()
     {
         using var folder = new SaveFixtures.TempFolder();
