@@ -125,8 +125,8 @@ public sealed partial class QGCombat
 
     /// <summary>
     /// The battle is over: the ending plays on the boss object. It starts once; the fight stops with it, the magic
-    /// that is out goes, and the hero is out of harm, so that nothing (the ambush's raiders included) reaches the
-    /// hero while the ending plays.
+    /// that is out goes, and the hero is out of harm, so that nothing (an arrow still in flight included) reaches
+    /// the hero while the ending plays.
     /// </summary>
     public void EndBattle()
     {
