@@ -124,8 +124,9 @@ public sealed partial class QGCombat
     }
 
     /// <summary>
-    /// The battle is over: the ending plays on the boss object. It starts once; the fight stops with it, and the
-    /// magic that is out goes, so that nothing reaches the hero while the ending plays.
+    /// The battle is over: the ending plays on the boss object. It starts once; the fight stops with it, the magic
+    /// that is out goes, and the hero is out of harm, so that nothing (an arrow still in flight included) reaches
+    /// the hero while the ending plays.
     /// </summary>
     public void EndBattle()
     {
@@ -143,6 +144,11 @@ public sealed partial class QGCombat
         _attackDamageOn = false;
         Ai.speed = 0f;
         Ai.enemyState = EnemyAi.AiState.Pause;
+        if (playerCombatScript is not null)
+        {
+            playerCombatScript.Untouchable = true;
+        }
+
         if (bossTriggerScript is not null)
         {
             StartRoutine(bossTriggerScript.EndBattle());

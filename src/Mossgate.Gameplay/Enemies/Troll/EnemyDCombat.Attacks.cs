@@ -114,10 +114,13 @@ public sealed partial class EnemyDCombat
         Combo.attackDamageOn = false;
     }
 
-    /// <summary>Every 1.5 s while the hero is out of reach: crowded by four or more enemies, the troll sweeps.</summary>
+    /// <summary>
+    /// Every 1.5 s while the hero is out of reach: crowded by four or more enemies, the troll sweeps. A dead troll
+    /// sweeps nothing; its body lies where it fell.
+    /// </summary>
     public void ClearPathAttack()
     {
-        if (HeroDistance <= attackRange)
+        if ((passiveCombatScript?.dead ?? false) || HeroDistance <= attackRange)
         {
             return;
         }

@@ -35,6 +35,9 @@ public sealed partial class PlayerCombat
 
     /// <summary>Dead, or still untouchable just after a revive: enemies stop attacking.</summary>
     public bool HeroDead;
+
+    /// <summary>Out of harm while a finished fight's ending holds the hero: no blow, arrow, trap or fall takes health.</summary>
+    public bool Untouchable;
     public bool _heroFell;
 
     /// <summary>Set by some absorbed knocks and kept for the level.</summary>
@@ -58,7 +61,7 @@ public sealed partial class PlayerCombat
     /// <summary>An enemy's blow of <paramref name="enmPower"/> and attack type <paramref name="aType"/>, for the next frame.</summary>
     public void GotHit(int enmPower, int aType, Vector2 attackerPos)
     {
-        if (Dashing)
+        if (Dashing || Untouchable)
         {
             return;
         }
@@ -71,7 +74,7 @@ public sealed partial class PlayerCombat
     /// <summary>An arrow or a magic shot; the shield skill turns it away while the guard is high.</summary>
     public void ArrowHit(int dmg)
     {
-        if (Dashing)
+        if (Dashing || Untouchable)
         {
             return;
         }
@@ -82,6 +85,11 @@ public sealed partial class PlayerCombat
     /// <summary>A trap's damage, taken at once, with a knock that cannot be cut short.</summary>
     public void TrapHit(int dmg)
     {
+        if (Untouchable)
+        {
+            return;
+        }
+
         enmAttackPower = dmg;
         DamageTaken(dmg);
         if (playerKnocks == HeroKnock.None)
@@ -97,10 +105,10 @@ public sealed partial class PlayerCombat
         cancelKnockPossible = false;
     }
 
-    /// <summary>Takes health, never below 0; nothing while dashing.</summary>
+    /// <summary>Takes health, never below 0; nothing while dashing or out of harm.</summary>
     public void DamageTaken(int damage)
     {
-        if (!Dashing && healthAmount > 0)
+        if (!Dashing && !Untouchable && healthAmount > 0)
         {
             healthAmount = Math.Max(0, healthAmount - damage);
         }
@@ -241,7 +249,7 @@ public sealed partial class PlayerCombat
 
     private void HitStep()
     {
-        if (!HeroDead && gotHit)
+        if (!HeroDead && !Untouchable && gotHit)
         {
             ApplyHit();
         }

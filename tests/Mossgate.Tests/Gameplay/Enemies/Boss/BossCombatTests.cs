@@ -1,8 +1,11 @@
 using System.Numerics;
 using Mossgate.Campaign.Templates.Enemies;
+using Mossgate.Engine.Platform;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Boss;
 using Mossgate.Gameplay.Enemies.Encounters;
+using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Targeting;
 using Choice = Mossgate.Gameplay.Enemies.Boss.QGCombat.ChoosenCombat;
 
@@ -121,5 +124,32 @@ public sealed class BossCombatTests
         hall.Fight.ArrowHit(part);
         Assert.Equal(hall.Fight.playerBowScript!._bowAttackPower * share, before - hall.Fight.enemyHp, 3);
         Assert.True(hall.Fight.shaking);
+    }
+
+    [Fact]
+    public void AnArrowLoosedAtTheBossFliesThroughItBeforeTheBattleAndCountsOnceTheBattleHasStarted()
+    {
+        using var hall = new BossHall();
+        PlayerManager.GetInstance(hall.Stage)!.hasBow = true;
+        PlayerBowCombat bow = hall.Combat.playerBowScript!;
+        float LooseAtTheBoss()
+        {
+            hall.BossObject.Position = BossHall.WestFloor;
+            hall.Ai.enemyState = EnemyAi.AiState.Pause;
+            hall.MoveHeroTo(BossHall.WestFloor - new Vector2(5f, 0f));
+            bow.lastDirection = Vector2.UnitX;
+            float before = hall.Fight.enemyHp;
+            hall.Game.PressMouse(PointerButton.Right);
+            hall.Stage.RunFor(0.6);
+            hall.Game.ReleaseMouse(PointerButton.Right);
+            hall.Stage.RunFor(1);
+            return before - hall.Fight.enemyHp;
+        }
+
+        Assert.Equal(0f, LooseAtTheBoss());
+        hall.IntroToBattle();
+        float taken = LooseAtTheBoss();
+        Assert.True(taken >= bow._bowAttackPower * QGCombat.LegsShare, $"the arrow took {taken}");
+        Assert.Single(hall.Look.stuckArrowContainer!.Children);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mossgate.Engine.Input;
 using Mossgate.Gameplay.Enemies.Boss;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Boss;
@@ -54,5 +55,27 @@ public sealed class BossMagicTests
         // No later aim of the flight sends it on again.
         hall.Stage.RunFor(1);
         Assert.False(hall.Fight.magicProjectile.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHeroWhoReadsTheShotsWindUpDashesThroughItUnhurt()
+    {
+        using var hall = new BossHall();
+        hall.IntroToBattle();
+        hall.BossObject.Position = BossHall.WestFloor;
+        hall.FaceOff(BossHall.WestFloor + new Vector2(6f, 0f), round: 2, stepBefore: 3);
+        int health = hall.Combat.healthAmount;
+
+        // The staff goes up; near the end of the wind-up the hero dashes at the boss, through the shot's path.
+        Assert.True(hall.Game.RunUntil(() => hall.ComboTimer.specialAttack == QGCombat.MagicShotSpecial, within: 2));
+        hall.Stage.RunFor(0.65);
+        Assert.False(hall.Fight.onMagicShoot);
+        hall.Game.Press(Key.A);
+        hall.Game.Tap(Key.LeftShift);
+        Assert.True(hall.Game.RunUntil(() => hall.Fight.onMagicShoot, within: 0.2));
+        hall.Stage.RunFor(0.3);
+        hall.Game.Release(Key.A);
+        Assert.True(hall.Fight.magicProjectile!.Position.X > hall.Hero.Position.X, "the shot is past the hero");
+        Assert.Equal(health, hall.Combat.healthAmount);
     }
 }

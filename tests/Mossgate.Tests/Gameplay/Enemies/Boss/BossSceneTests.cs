@@ -5,10 +5,12 @@ using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Boss;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.World.Cinematics;
+using Mossgate.Gameplay.World.Traps;
 using State = Mossgate.Gameplay.Player.Movement.PlayerMovementTopDown2D.State;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Boss;
@@ -60,6 +62,13 @@ public sealed class BossSceneTests
         int health = hall.Combat.healthAmount;
         hall.BossObject.Position = BossHall.WestFloor;
         hall.MoveHeroTo(BossHall.WestFloor + new Vector2(1f, 0f));
+
+        // An archer's arrow loosed as the battle ended flies on through the hero without harm.
+        SceneObject arrow = ProjectilesPooling.In(hall.Stage)!.GetObject(Arrows.PoolKey)!;
+        arrow.Position = hall.Hero.Position + new Vector2(3f, 0.5f);
+        arrow.Get<Arrows>()!.dir = new Vector2(-0.5f, 0f);
+        arrow.SetActive(true);
+        Assert.True(hall.Game.RunUntil(() => !arrow.ActiveSelf, within: 1));
         CinematicSystem ending = hall.Scene.cinematicEndingScript!;
         Assert.True(hall.Game.RunUntil(() => ending.frames[0].ActiveInHierarchy, within: BossSceneTrigger.FadeSeconds + 0.2));
         Assert.True(hall.Game.RunUntil(() => ending.nextButton!.ActiveSelf, within: BossSceneTemplate.Ending.PageSeconds + 0.5));

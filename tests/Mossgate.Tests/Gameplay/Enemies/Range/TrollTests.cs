@@ -98,7 +98,7 @@ public sealed class TrollTests
     }
 
     [Fact]
-    public void ItsCorpseStaysAndDiesOnce()
+    public void ItsCorpseStaysDiesOnceAndSweepsNothingThatCrowdsIt()
     {
         using var range = new RangeGame();
         range.FinishSpawn();
@@ -115,6 +115,17 @@ public sealed class TrollTests
         Assert.Equal(EnemyPassiveCombat.SwordDeath, side.deathType);
         Assert.True(range.TrollLook.died);
         Assert.Equal(EnemyAi.AiState.Dead, range.TrollAi.enemyState);
+
+        // Four raiders about the body with the hero out of reach: a living troll would sweep them away.
+        range.MoveHeroTo(range.Troll.Position + new Vector2(-3f, 0f));
+        for (int i = 0; i < 4; i++)
+        {
+            StillRaider(range, range.Troll.Position + new Vector2(1.2f, (i - 1.5f) * 0.9f));
+        }
+
+        range.Stage.RunFor(EnemyDCombat.ClearPathPeriod * 2);
+        Assert.Equal(0, range.TrollCombat._specialAttack);
+        Assert.Empty(range.TrollCombat.closeEnemies);
     }
 
     [Fact]
