@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mossgate.Gameplay.Enemies.Shared;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Gameplay.Enemies.Ai;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;

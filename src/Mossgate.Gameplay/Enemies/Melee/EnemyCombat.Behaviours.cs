@@ -1,5 +1,5 @@
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Enemies.Shared;
+using Mossgate.Gameplay.Core;
 
 namespace Mossgate.Gameplay.Enemies.Melee;
 

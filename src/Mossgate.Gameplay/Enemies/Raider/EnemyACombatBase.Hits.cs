@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
 

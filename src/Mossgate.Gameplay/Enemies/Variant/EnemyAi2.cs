@@ -1,5 +1,5 @@
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
-using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Variant;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
-using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Presentation;
 using Mossgate.Gameplay.Ui.Hud;
 

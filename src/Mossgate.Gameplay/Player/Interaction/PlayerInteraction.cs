@@ -3,7 +3,6 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
-using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;

@@ -1,4 +1,5 @@
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Knight;
 

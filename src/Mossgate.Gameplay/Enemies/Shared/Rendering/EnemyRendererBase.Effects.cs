@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
 
 namespace Mossgate.Gameplay.Enemies.Shared.Rendering;
 

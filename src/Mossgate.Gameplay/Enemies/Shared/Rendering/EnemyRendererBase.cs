@@ -3,6 +3,7 @@ using Mossgate.Engine.Animation;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Player.Combat;

@@ -1,8 +1,8 @@
-namespace Mossgate.Gameplay.Enemies.Shared;
+namespace Mossgate.Gameplay.Core;
 
 /// <summary>
-/// The enemies' countdown tick: clear the end flag, add the frame time, and once the timer passes the limit
-/// (strictly) raise the flag and start again from zero. Every enemy wait counts this way.
+/// The countdown tick: clear the end flag, add the frame time, and once the timer passes the limit
+/// (strictly) raise the flag and start again from zero. The hero's and the enemies' waits all count this way.
 /// </summary>
 public static class Countdown
 {
