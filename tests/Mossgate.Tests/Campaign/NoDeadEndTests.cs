@@ -1,0 +1,209 @@
+using System.Numerics;
+using Mossgate.Campaign.Levels.Campaign;
+using Mossgate.Campaign.Templates.World;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Encounters;
+using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.World.Collectables;
+using Mossgate.Gameplay.World.Interactables;
+using Mossgate.Gameplay.World.Progression;
+using Target = Mossgate.Tests.Campaign.LevelReach.Target;
+
+namespace Mossgate.Tests.Campaign;
+
+/// <summary>
+/// No level can be left unfinishable: from its start, from every respawn point and checkpoint, from every place
+/// where it saves, and after a quit with everything it records saved, a hero with no arrows and no coins still
+/// gets to the exit, and from the start it gets to every pickup and everything it can use. What the hero can do
+/// is <see cref="LevelReach"/>'s model of the loaded level.
+/// </summary>
+public sealed class NoDeadEndTests
+{
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, 10));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void From_the_start_every_pickup_every_thing_to_use_and_the_exit_are_reached(int number)
+    {
+        using TestGame game = Open(number);
+        var level = LevelReach.Of(game.Stage);
+        LevelReach.Outcome outcome = level.Explore(StartOf(game.Stage));
+
+        string[] shut = [.. level.Doors.Where(d => !outcome.Progress.Open.Contains(d.Object)).Select(d => $"{d.Name} (opened by {d.OpenedBy})")];
+        string[] missed = [.. Destinations(level).Where(t => !outcome.Reaches(t)).Select(t => t.Name)];
+        Assert.True(missed.Length == 0, $"Level{number}: out of reach: {string.Join(", ", missed)}; still shut: {string.Join(", ", shut)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void From_every_respawn_point_checkpoint_and_save_point_the_exit_is_still_reached(int number)
+    {
+        using TestGame game = Open(number);
+        var level = LevelReach.Of(game.Stage);
+        Vector2 start = StartOf(game.Stage);
+        Target exit = Exit(level);
+        var problems = new List<string>();
+
+        foreach (SceneObject point in level.Objects.Where(o => o.Name == QuestManager.RespawnPointName))
+        {
+            if (!level.StandsAt(point.Position, out string why))
+            {
+                problems.Add($"the respawn point at {point.Position} stands {why}");
+            }
+            else if (!level.Explore(point.Position).Reaches(exit))
+            {
+                problems.Add($"from the respawn point at {point.Position} the exit is out of reach");
+            }
+        }
+
+        // Where the game saves: the hero stands there with whatever it did to get there.
+        foreach (Target save in SavePoints(level))
+        {
+            LevelReach.Outcome before = level.Explore(start, until: save);
+            if (before.StandingPlace(save) is not { } place)
+            {
+                problems.Add($"{save.Name} is out of reach");
+            }
+            else if (!level.Explore(place, before.Progress).Reaches(exit))
+            {
+                problems.Add($"after {save.Name}, from {place}, the exit is out of reach");
+            }
+        }
+
+        Assert.True(problems.Count == 0, $"Level{number}: {string.Join("; ", problems)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void After_a_quit_with_all_the_level_records_saved_the_exit_is_reached_and_what_was_opened_stays_open(int number)
+    {
+        byte[] save;
+        using (TestGame first = Open(number))
+        {
+            RecordEverything(first.Stage);
+            PlayerManager.GetInstance(first.Stage)!.coins = 0;
+            Assert.True(SaveSystem.SaveGameData(first.Stage));
+            save = File.ReadAllBytes(Path.Combine(first.DataFolder, Mossgate.Gameplay.Core.Save.SaveFile.FileName));
+        }
+
+        using TestGame game = Open(number, folder => File.WriteAllBytes(Path.Combine(folder, Mossgate.Gameplay.Core.Save.SaveFile.FileName), save));
+        var level = LevelReach.Of(game.Stage);
+        Assert.True(level.Explore(StartOf(game.Stage)).Reaches(Exit(level)), $"Level{number}: the exit is out of reach after the quit");
+
+        // A pulled lever and a filled pedestal door are remembered; their doors stand open from the start.
+        string[] reshut = [.. level.Doors.Where(d => d.Object.Get<ObjectKeyDoor>() is not null || RecordedLeverOpens(level, d.Object)).Select(d => d.Name)];
+        Assert.True(reshut.Length == 0, $"Level{number}: shut again after the quit: {string.Join(", ", reshut)}");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    public void Without_the_dash_the_chasms_on_the_way_are_not_crossed(int number)
+    {
+        // The model reads the pits: without the dash the hero stays on the near side.
+        using TestGame game = Open(number);
+        var walking = LevelReach.Of(game.Stage, dashing: false);
+        Assert.False(walking.Explore(StartOf(game.Stage)).Reaches(Exit(walking)), $"Level{number}: the exit is reached without a dash");
+    }
+
+    [Fact]
+    public void A_level_whose_key_is_missing_is_a_dead_end_behind_the_door_it_opens()
+    {
+        // The cellars with the chest that holds key 1 taken out: the cellar door stays shut and the exit out of reach.
+        using TestGame game = Open(2);
+        game.Stage.Find("cellar key chest")!.Destroy();
+        game.RunFor(0.1);
+        var level = LevelReach.Of(game.Stage);
+        LevelReach.Outcome outcome = level.Explore(StartOf(game.Stage));
+        Assert.False(outcome.Reaches(Exit(level)));
+        Assert.DoesNotContain(outcome.Progress.Open, d => d.Name == "cellar door");
+    }
+
+    static bool RecordedLeverOpens(LevelReach level, SceneObject door) => level.Objects.Any(o =>
+        o.Get<Interactable>() is { interactableType: Interactable.InteractableType.LeverTrigger, InteractableTag: not Interactable.NoTag, activeDoorScript: { } doors }
+        && doors.DoorList.Contains(door));
+
+    static TestGame Open(int number, Action<string>? prepareDataFolder = null)
+    {
+        TestGame game = TestGame.In(CampaignLevels.Name(number), prepareDataFolder: prepareDataFolder);
+
+        // The first frames restore what the records say: opened doors, cleared arenas.
+        game.RunFor(0.2);
+        return game;
+    }
+
+    static Vector2 StartOf(Stage stage) => stage.Find(PlayerMovementTopDown2D.StartPositionName)!.Position;
+
+    static Target Exit(LevelReach level) => Target.Touch("the exit", level.Stage.Find(CampaignMapObjects.ExitName)!);
+
+    /// <summary>The exit, and every chest, key, essence tree, lever, pedestal, door, shrine and pickup of the level.</summary>
+    static IEnumerable<Target> Destinations(LevelReach level)
+    {
+        yield return Exit(level);
+        foreach (SceneObject obj in level.Objects.Where(o => o.ActiveInHierarchy))
+        {
+            if (obj.Get<Interactable>() is { } use && use.interactableType != Interactable.InteractableType.DoorPortal)
+            {
+                yield return Target.Touch($"{use.interactableType} '{obj.Name}'", obj);
+            }
+            else if (obj.Get<HitInteractable>() is { interactableType: not HitInteractable.InteractableType.Breakable } hit)
+            {
+                yield return Target.Strike($"{hit.interactableType} '{obj.Name}'", obj);
+            }
+            else if (obj.Get<UpgradeTree>() is not null || obj.Get<Collectable>() is not null)
+            {
+                yield return Target.Touch($"'{obj.Name}'", obj);
+            }
+        }
+    }
+
+    /// <summary>Levers, pedestals, essence trees, the bow's chest and arenas: each saves the game as it is used.</summary>
+    static IEnumerable<Target> SavePoints(LevelReach level)
+    {
+        foreach (SceneObject obj in level.Objects)
+        {
+            if (obj.Get<Interactable>() is { interactableType: Interactable.InteractableType.LeverTrigger or Interactable.InteractableType.ObjectKeyPedestal or Interactable.InteractableType.BowTreasure })
+            {
+                yield return Target.Touch($"'{obj.Name}'", obj);
+            }
+            else if (obj.Get<UpgradeTree>() is not null || obj.Get<EnemyArena>() is not null)
+            {
+                yield return LevelReach.SwitchOf(obj) with { Name = $"'{obj.Name}'" };
+            }
+        }
+    }
+
+    /// <summary>Every chest, lever, door, arena and essence tree the level records, as done; the bow taken.</summary>
+    static void RecordEverything(Stage stage)
+    {
+        TreasuresManager treasures = TreasuresManager.GetInstance(stage)!;
+        QuestManager quests = QuestManager.GetInstance(stage)!;
+        foreach (SceneObject obj in LevelReach.All(stage))
+        {
+            if (obj.Get<Interactable>() is { InteractableTag: not Interactable.NoTag } use)
+            {
+                if (use.interactableType == Interactable.InteractableType.Chest)
+                {
+                    treasures.AddTreasure(use.InteractableTag);
+                }
+                else
+                {
+                    quests.AddSpecialDoor(use.InteractableTag);
+                }
+            }
+
+            if (obj.Get<EnemyArena>() is { InteractableTag: not EnemyArena.NoTag } arena)
+            {
+                quests.AddArena(arena.InteractableTag);
+            }
+
+            if (obj.Get<UpgradeTree>() is { } tree && Registry.IsRecorded(tree.treeTag))
+            {
+                treasures.AddTreasure(tree.treeTag);
+            }
+        }
+
+        PlayerManager.GetInstance(stage)!.AddBow();
+    }
+}
