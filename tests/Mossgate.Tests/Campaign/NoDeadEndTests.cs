@@ -1,9 +1,12 @@
 using System.Numerics;
 using Mossgate.Campaign.Levels.Campaign;
+using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World;
+using Mossgate.Engine.Input;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Encounters;
+using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.World.Collectables;
 using Mossgate.Gameplay.World.Interactables;
@@ -118,6 +121,42 @@ public sealed class NoDeadEndTests
         LevelReach.Outcome outcome = level.Explore(StartOf(game.Stage));
         Assert.False(outcome.Reaches(Exit(level)));
         Assert.DoesNotContain(outcome.Progress.Open, d => d.Name == "cellar door");
+    }
+
+    [Fact]
+    public void A_fall_brings_the_hero_back_onto_firm_ground_even_when_its_place_was_taken_as_it_stepped_over_the_edge()
+    {
+        // The fallen hero comes back where it last stood safely, a place taken every so often. Taken in the moment
+        // between stepping over a pit's rim and falling, it would put the hero back over the pit, to fall again.
+        using TestGame game = Open(3);
+        var level = LevelReach.Of(game.Stage);
+        SceneObject hero = game.Stage.Find(HeroTemplate.ObjectName)!;
+        PlayerCombat combat = hero.FindChild(HeroTemplate.CombatName)!.Get<PlayerCombat>()!;
+        PlayerJump jump = hero.Get<PlayerJump>()!;
+        Transform place = combat.respawnPoint!;
+        Vector2 start = StartOf(game.Stage);
+
+        // On the first ledge, the hero's box a step short of the chasm's rim to the east.
+        hero.Position = new Vector2(36.7f, 30.75f);
+        Assert.False(level.BodyOverPit(hero.Position, 0f));
+        Assert.True(level.BodyOverPit(hero.Position + new Vector2(0.1f, 0f), 0f), "the rim is a step east");
+        place.Position = start;
+        Assert.True(game.RunUntil(() => place.Position != start, within: PlayerCombat.SpawnCaptureSeconds + 1), "the place is taken");
+        double taken = game.Stage.Clock.Time;
+
+        // Over the rim just before the place is taken again.
+        Assert.True(game.RunUntil(() => game.Stage.Clock.Time >= taken + PlayerCombat.SpawnCaptureSeconds - 0.1, within: PlayerCombat.SpawnCaptureSeconds));
+        game.Press(Key.D);
+        Assert.True(game.RunUntil(() => jump.insideFall, within: 0.1), "the hero steps over the rim");
+        game.Release(Key.D);
+        Assert.True(game.RunUntil(() => game.Stage.Clock.Time > taken + PlayerCombat.SpawnCaptureSeconds + 0.02, within: 0.2));
+        Assert.True(jump.insideFall && !jump.heroFell, "the place is taken again while the hero is over the pit and has not fallen yet");
+
+        Assert.True(game.RunUntil(() => combat._heroFell, within: 0.5), "the hero falls");
+        Assert.True(game.RunUntil(() => !combat._heroFell, within: PlayerCombat.FallSeconds + 2), "and comes back");
+        Assert.False(level.BodyOverPit(hero.Position, 0f), $"back at {hero.Position}, over the pit");
+        game.RunFor(1);
+        Assert.False(jump.heroFell || combat._heroFell, "the hero falls again where it came back");
     }
 
     static bool RecordedLeverOpens(LevelReach level, SceneObject door) => level.Objects.Any(o =>
