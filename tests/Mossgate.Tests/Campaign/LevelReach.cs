@@ -5,6 +5,7 @@ using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Encounters;
+using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.World.Collectables;
 using Mossgate.Gameplay.World.Interactables;
@@ -15,13 +16,15 @@ namespace Mossgate.Tests.Campaign;
 
 /// <summary>
 /// Where a hero with no arrows and no coins can get to in a level as the game laid it out, read from the scene:
-/// the level's navigation grid (walls, water, solid props and every shut door), the pit areas that make the hero
-/// fall, the hero's own body box, and the doors, keys and switches the level's objects carry.
+/// the level's navigation grid (walls, water, solid props and every shut door), the other solids that stand still
+/// (chests, levers, trunks), the pit areas that make the hero fall, the hero's own body box, and the doors, keys
+/// and switches the level's objects carry.
 /// <list type="bullet">
 /// <item>The hero stands on a cell when the cell has the wall clearance enemies' paths use for a body of the
-/// hero's size and the hero's box, standing there, touches no pit (touching one a moment is a fall).</item>
+/// hero's size and the hero's box, standing there, touches no pit (touching one a moment is a fall) and no spikes
+/// (they throw it back). Hurt zones, timed traps and arrow slits only cost health, so they are floor.</item>
 /// <item>It walks to the eight neighbours without cutting corners, and dashes the full dash distance along a row
-/// or a column: the dash moves it at once, over pits, and walls stop it, so every cell its box sweeps must be
+/// or a column: the dash moves it at once, over pits and spikes, and walls stop it, so every cell its box sweeps must be
 /// free of walls and the landing cell must be one it stands on. Shorter and slanted dashes are left out, so the
 /// model never finds a way the game lacks.</item>
 /// <item>A key door opens when the hero reaches its area holding its key; keys come from chests (a chest that
@@ -51,9 +54,11 @@ internal sealed class LevelReach
 
     readonly NavGrid live;
     readonly bool[] pit;
+    readonly bool[] spiked;
     readonly Area body;
     readonly int dashCells;
     readonly SceneObject[] objects;
+    readonly bool[] clearOfSolids;
     NavGrid? baseGrid;
 
     LevelReach(Stage stage, bool dashing)
@@ -67,13 +72,36 @@ internal sealed class LevelReach
         dashCells = dashing ? (int)MathF.Round(PlayerMovementTopDown2D.DashDistance / live.CellSize) : 0;
 
         Pits = [.. stage.Find(LevelBuilder.PitsName)!.Transform.Children.Select(t => AreaOf(t.Object.Get<BoxCollider>()!))];
+        Area[] spikes = [.. objects.Where(o => o.Tag == PlayerInteraction.SpikesTag && o.ActiveInHierarchy)
+            .SelectMany(o => o.Components.OfType<BoxCollider>().Where(b => b.IsTrigger)).Select(AreaOf)];
         pit = new bool[live.CellCount];
+        spiked = new bool[live.CellCount];
         for (int y = 0; y < live.Height; y++)
         {
             for (int x = 0; x < live.Width; x++)
             {
                 Vector2 centre = live.CellCentre(x, y);
                 pit[(y * live.Width) + x] = Pits.Any(p => p.Contains(centre));
+                spiked[(y * live.Width) + x] = spikes.Any(p => p.Contains(centre));
+            }
+        }
+
+        // The body against each solid as it is, not as grid cells: a cell can be wider than the room a solid leaves.
+        clearOfSolids = new bool[live.CellCount];
+        Array.Fill(clearOfSolids, true);
+        foreach (Area solid in objects.Where(IsFixedSolid).SelectMany(SolidAreas))
+        {
+            (int x0, int y0) = live.CellOf(solid.Min - body.Max - new Vector2(PitMargin));
+            (int x1, int y1) = live.CellOf(solid.Max - body.Min + new Vector2(PitMargin));
+            for (int y = Math.Max(0, y0); y <= Math.Min(live.Height - 1, y1); y++)
+            {
+                for (int x = Math.Max(0, x0); x <= Math.Min(live.Width - 1, x1); x++)
+                {
+                    if (body.At(live.CellCentre(x, y)).Grow(PitMargin).Overlaps(solid))
+                    {
+                        clearOfSolids[(y * live.Width) + x] = false;
+                    }
+                }
             }
         }
 
@@ -169,12 +197,15 @@ internal sealed class LevelReach
         baseGrid ??= GridWith([]);
         why = !baseGrid.IsUsable(x, y, WallClearance)
             ? "too close to a wall or a shut door"
-            : BodyOverPit(point, PitMargin) ? "with the hero's body over a pit" : string.Empty;
+            : BodyOverPit(point, PitMargin) ? "with the hero's body over a pit"
+            : BodyTouches(spiked, point, PitMargin) ? "on spikes" : string.Empty;
         return why.Length == 0;
     }
 
     /// <summary>The hero's box at <paramref name="feet"/>, grown by <paramref name="margin"/>, touches a pit.</summary>
-    public bool BodyOverPit(Vector2 feet, float margin)
+    public bool BodyOverPit(Vector2 feet, float margin) => BodyTouches(pit, feet, margin);
+
+    bool BodyTouches(bool[] cells, Vector2 feet, float margin)
     {
         Area box = body.At(feet).Grow(margin);
         (int x0, int y0) = live.CellOf(box.Min);
@@ -183,7 +214,7 @@ internal sealed class LevelReach
         {
             for (int x = Math.Max(0, x0); x <= Math.Min(live.Width - 1, x1); x++)
             {
-                if (pit[(y * live.Width) + x])
+                if (cells[(y * live.Width) + x])
                 {
                     return true;
                 }
@@ -202,7 +233,9 @@ internal sealed class LevelReach
         {
             for (int x = 0; x < width; x++)
             {
-                stands[(y * width) + x] = grid.IsUsable(x, y, WallClearance) && !BodyOverPit(grid.CellCentre(x, y), PitMargin);
+                Vector2 feet = grid.CellCentre(x, y);
+                stands[(y * width) + x] = grid.IsUsable(x, y, WallClearance) && clearOfSolids[(y * width) + x]
+                    && !BodyOverPit(feet, PitMargin) && !BodyTouches(spiked, feet, PitMargin);
             }
         }
 
@@ -243,7 +276,7 @@ internal sealed class LevelReach
             foreach ((int dx, int dy) in dashCells == 0 ? [] : new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
             {
                 int tx = x + (dx * dashCells), ty = y + (dy * dashCells);
-                if (Stands(tx, ty) && !reached[(ty * width) + tx] && DashIsClear(grid, grid.CellCentre(x, y), grid.CellCentre(tx, ty)))
+                if (Stands(tx, ty) && !reached[(ty * width) + tx] && DashIsClear(grid, x, y, dx, dy))
                 {
                     Visit(tx, ty);
                 }
@@ -253,20 +286,28 @@ internal sealed class LevelReach
         return reached;
     }
 
-    /// <summary>No wall, door or solid prop in the way of the hero's box between the two points.</summary>
-    bool DashIsClear(NavGrid grid, Vector2 from, Vector2 to)
+    /// <summary>No wall, door or solid in the way of the hero's box on a dash from the cell along (dx, dy).</summary>
+    bool DashIsClear(NavGrid grid, int x, int y, int dx, int dy)
     {
-        Area a = body.At(from), b = body.At(to);
-        var swept = new Area(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-        (int x0, int y0) = grid.CellOf(swept.Min);
-        (int x1, int y1) = grid.CellOf(swept.Max);
-        for (int y = y0; y <= y1; y++)
+        for (int step = 1; step <= dashCells; step++)
         {
-            for (int x = x0; x <= x1; x++)
+            int cx = x + (dx * step), cy = y + (dy * step);
+            if (!clearOfSolids[(cy * grid.Width) + cx])
             {
-                if (!grid.IsWalkable(x, y))
+                return false;
+            }
+
+            Area box = body.At(grid.CellCentre(cx, cy));
+            (int x0, int y0) = grid.CellOf(box.Min);
+            (int x1, int y1) = grid.CellOf(box.Max);
+            for (int by = y0; by <= y1; by++)
+            {
+                for (int bx = x0; bx <= x1; bx++)
                 {
-                    return false;
+                    if (!grid.IsWalkable(bx, by))
+                    {
+                        return false;
+                    }
                 }
             }
         }
@@ -300,6 +341,45 @@ internal sealed class LevelReach
         }
 
         return grid;
+    }
+
+    /// <summary>
+    /// A solid that stays where the level put it and that paths do not know of: a chest's or pedestal's foot, a
+    /// lever, a shrine, a tree's trunk, a trap's slab. Doors have their passages; what moves, and what the sword
+    /// breaks, is left out.
+    /// </summary>
+    static bool IsFixedSolid(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy || obj.Get<DoorPassage>() is not null || obj.Name == LevelBuilder.WallsName)
+        {
+            return false;
+        }
+
+        for (SceneObject? up = obj; up is not null; up = up.Parent)
+        {
+            if (up.Get<Body>() is { Type: not BodyType.Static } || up.Get<HitInteractable>() is { interactableType: HitInteractable.InteractableType.Breakable })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    static IEnumerable<Area> SolidAreas(SceneObject obj)
+    {
+        foreach (Collider collider in obj.Components.OfType<Collider>().Where(c => !c.IsTrigger && c.Enabled))
+        {
+            if (collider is BoxCollider box)
+            {
+                yield return AreaOf(box);
+            }
+            else if (collider is CircleCollider circle)
+            {
+                Vector2 centre = obj.Position + circle.Offset;
+                yield return new Area(centre - new Vector2(circle.Radius), centre + new Vector2(circle.Radius));
+            }
+        }
     }
 
     Door DoorOf(SceneObject obj)

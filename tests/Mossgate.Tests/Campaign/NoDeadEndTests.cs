@@ -92,7 +92,8 @@ public sealed class NoDeadEndTests
 
         using TestGame game = Open(number, folder => File.WriteAllBytes(Path.Combine(folder, Mossgate.Gameplay.Core.Save.SaveFile.FileName), save));
         var level = LevelReach.Of(game.Stage);
-        Assert.True(level.Explore(StartOf(game.Stage)).Reaches(Exit(level)), $"Level{number}: the exit is out of reach after the quit");
+        Vector2 start = game.Stage.Find(HeroTemplate.ObjectName)!.Position;
+        Assert.True(level.Explore(start).Reaches(Exit(level)), $"Level{number}: from {start}, where the game starts the hero, the exit is out of reach after the quit");
 
         // A pulled lever and a filled pedestal door are remembered; their doors stand open from the start.
         string[] reshut = [.. level.Doors.Where(d => d.Object.Get<ObjectKeyDoor>() is not null || RecordedLeverOpens(level, d.Object)).Select(d => d.Name)];
@@ -176,7 +177,13 @@ public sealed class NoDeadEndTests
 
     static Target Exit(LevelReach level) => Target.Touch("the exit", level.Stage.Find(CampaignMapObjects.ExitName)!);
 
-    /// <summary>The exit, and every chest, key, essence tree, lever, pedestal, door, shrine and pickup of the level.</summary>
+    /// <summary>The drowned statue's pots stand on its island for the bow: only an arrow reaches them.</summary>
+    static readonly HashSet<string> BowTargets = ["island pot 1", "island pot 2"];
+
+    /// <summary>
+    /// The exit, and every chest, key, essence tree, lever, spin lever, pedestal, door, shrine, breakable and pickup
+    /// of the level.
+    /// </summary>
     static IEnumerable<Target> Destinations(LevelReach level)
     {
         yield return Exit(level);
@@ -186,7 +193,7 @@ public sealed class NoDeadEndTests
             {
                 yield return Target.Touch($"{use.interactableType} '{obj.Name}'", obj);
             }
-            else if (obj.Get<HitInteractable>() is { interactableType: not HitInteractable.InteractableType.Breakable } hit)
+            else if (obj.Get<HitInteractable>() is { } hit && !BowTargets.Contains(obj.Name))
             {
                 yield return Target.Strike($"{hit.interactableType} '{obj.Name}'", obj);
             }
