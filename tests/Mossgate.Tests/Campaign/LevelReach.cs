@@ -366,19 +366,20 @@ internal sealed class LevelReach
         return true;
     }
 
-    static IEnumerable<Area> SolidAreas(SceneObject obj)
+    static IEnumerable<Area> SolidAreas(SceneObject obj) =>
+        obj.Components.OfType<Collider>().Where(c => !c.IsTrigger && c.Enabled).SelectMany(AreasOf);
+
+    /// <summary>A box's rectangle, or the square round a circle.</summary>
+    static IEnumerable<Area> AreasOf(Collider collider)
     {
-        foreach (Collider collider in obj.Components.OfType<Collider>().Where(c => !c.IsTrigger && c.Enabled))
+        if (collider is BoxCollider box)
         {
-            if (collider is BoxCollider box)
-            {
-                yield return AreaOf(box);
-            }
-            else if (collider is CircleCollider circle)
-            {
-                Vector2 centre = obj.Position + circle.Offset;
-                yield return new Area(centre - new Vector2(circle.Radius), centre + new Vector2(circle.Radius));
-            }
+            yield return AreaOf(box);
+        }
+        else if (collider is CircleCollider circle)
+        {
+            Vector2 centre = collider.Object.Position + circle.Offset;
+            yield return new Area(centre - new Vector2(circle.Radius), centre + new Vector2(circle.Radius));
         }
     }
 
@@ -426,7 +427,7 @@ internal sealed class LevelReach
         obj.GetAllInChildren(inside, includeInactive: true);
         gives.AddRange(inside.Where(c => c.keyType != KeyType.None).Select(c => c.keyType));
         KeyType needs = chest.itemConditionList is [{ keyCondition: var k }, ..] ? k : KeyType.None;
-        return new Chest(Target.Touch($"chest '{obj.Name}'", obj), needs, gives);
+        return new Chest(obj, Target.Touch($"chest '{obj.Name}'", obj), needs, gives);
     }
 
     static Area AreaOf(BoxCollider box)
@@ -456,7 +457,7 @@ internal sealed class LevelReach
         /// <summary>The object's own trigger areas; a sword's reach of it when it has none.</summary>
         public static Target Touch(string name, SceneObject obj, bool includeOff = false)
         {
-            Area[] areas = [.. obj.Components.OfType<BoxCollider>().Where(b => b.IsTrigger && (includeOff || b.Enabled)).Select(AreaOf)];
+            Area[] areas = [.. obj.Components.OfType<Collider>().Where(c => c.IsTrigger && (includeOff || c.Enabled)).SelectMany(AreasOf)];
             return areas.Length > 0 ? new Target(name, areas, obj.Position, 0f) : Strike(name, obj);
         }
 
@@ -467,7 +468,7 @@ internal sealed class LevelReach
     public sealed record Door(SceneObject Object, DoorPassage Passage, string Name, Func<Outcome, Progress, bool> Opens, string OpenedBy);
 
     /// <summary>A chest, the key it needs (or none) and the keys it holds.</summary>
-    public sealed record Chest(Target Where, KeyType Needs, List<KeyType> Gives);
+    public sealed record Chest(SceneObject Object, Target Where, KeyType Needs, List<KeyType> Gives);
 
     /// <summary>What the hero has done: doors opened, chests and keys taken, and the keys in hand.</summary>
     public sealed class Progress

@@ -101,6 +101,41 @@ public sealed class NoDeadEndTests
     }
 
     [Theory]
+    [MemberData(nameof(Levels))]
+    public void What_every_chest_pours_out_lands_where_the_hero_picks_it_up(int number)
+    {
+        using TestGame game = Open(number);
+        var level = LevelReach.Of(game.Stage);
+        LevelReach.Outcome outcome = level.Explore(StartOf(game.Stage));
+        SceneObject hero = game.Stage.Find(HeroTemplate.ObjectName)!;
+
+        // With the bow, so the arrow bundles come out too.
+        PlayerManager.GetInstance(game.Stage)!.AddBow();
+        var problems = new List<string>();
+        foreach (LevelReach.Chest chest in level.Chests)
+        {
+            HashSet<SceneObject> before = [.. Pickups(game.Stage)];
+
+            // What the interact key and a finished advert both call; the hero steps away so it picks nothing up.
+            chest.Object.Get<Interactable>()!.ChestReaction();
+            hero.Position = StartOf(game.Stage);
+            game.RunFor(2);
+            foreach (SceneObject pickup in Pickups(game.Stage).Where(p => !before.Contains(p)))
+            {
+                if (!outcome.Reaches(Target.Touch(pickup.Name, pickup)))
+                {
+                    problems.Add($"{pickup.Name} from {chest.Where.Name} at {pickup.Position}");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, $"Level{number}: out of reach: {string.Join(", ", problems)}");
+    }
+
+    static IEnumerable<SceneObject> Pickups(Stage stage) =>
+        LevelReach.All(stage).Where(o => o.ActiveInHierarchy && o.Get<Collectable>() is not null);
+
+    [Theory]
     [InlineData(3)]
     [InlineData(9)]
     public void Without_the_dash_the_chasms_on_the_way_are_not_crossed(int number)
