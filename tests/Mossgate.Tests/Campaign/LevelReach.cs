@@ -190,16 +190,23 @@ internal sealed class LevelReach
         }
     }
 
-    /// <summary>The hero stands at this point: on a usable cell, its box clear of every pit.</summary>
+    /// <summary>The hero can stand at this point, with the level's doors as they are; else why not.</summary>
     public bool StandsAt(Vector2 point, out string why)
     {
-        (int x, int y) = live.CellOf(point);
         baseGrid ??= GridWith([]);
-        why = !baseGrid.IsUsable(x, y, WallClearance)
-            ? "too close to a wall or a shut door"
-            : BodyOverPit(point, PitMargin) ? "with the hero's body over a pit"
-            : BodyTouches(spiked, point, PitMargin) ? "on spikes" : string.Empty;
+        why = WhyNotStanding(baseGrid, point);
         return why.Length == 0;
+    }
+
+    /// <summary>Nothing, where the hero can stand with its feet at this point; else what is in the way.</summary>
+    string WhyNotStanding(NavGrid grid, Vector2 feet)
+    {
+        (int x, int y) = grid.CellOf(feet);
+        return !grid.IsUsable(x, y, WallClearance) ? "too close to a wall or a shut door"
+            : !clearOfSolids[(y * grid.Width) + x] ? "against a solid"
+            : BodyOverPit(feet, PitMargin) ? "with the hero's body over a pit"
+            : BodyTouches(spiked, feet, PitMargin) ? "on spikes"
+            : string.Empty;
     }
 
     /// <summary>The hero's box at <paramref name="feet"/>, grown by <paramref name="margin"/>, touches a pit.</summary>
@@ -233,9 +240,7 @@ internal sealed class LevelReach
         {
             for (int x = 0; x < width; x++)
             {
-                Vector2 feet = grid.CellCentre(x, y);
-                stands[(y * width) + x] = grid.IsUsable(x, y, WallClearance) && clearOfSolids[(y * width) + x]
-                    && !BodyOverPit(feet, PitMargin) && !BodyTouches(spiked, feet, PitMargin);
+                stands[(y * width) + x] = WhyNotStanding(grid, grid.CellCentre(x, y)).Length == 0;
             }
         }
 
