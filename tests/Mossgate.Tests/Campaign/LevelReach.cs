@@ -321,11 +321,12 @@ internal sealed class LevelReach
     }
 
     /// <summary>
-    /// The level's grid with the doors in <paramref name="open"/> opened through their own passages, and pits
-    /// counted as open floor (they are not walls: the body rule keeps the hero off them).
+    /// The level's grid with the doors in <paramref name="open"/> opened through their own passages, which are put
+    /// back as they were, and pits counted as open floor (they are not walls: the body rule keeps the hero off them).
     /// </summary>
     NavGrid GridWith(HashSet<SceneObject> open)
     {
+        bool[] wasShut = [.. Doors.Select(d => d.Passage.Shut)];
         foreach (Door door in Doors)
         {
             door.Passage.SetShut(!open.Contains(door.Object));
@@ -340,9 +341,9 @@ internal sealed class LevelReach
             }
         }
 
-        foreach (Door door in Doors)
+        for (int i = 0; i < Doors.Count; i++)
         {
-            door.Passage.SetShut(true);
+            Doors[i].Passage.SetShut(wasShut[i]);
         }
 
         return grid;

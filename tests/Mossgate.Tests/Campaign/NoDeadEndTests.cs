@@ -40,7 +40,7 @@ public sealed class NoDeadEndTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void From_every_respawn_point_checkpoint_and_save_point_the_exit_is_still_reached(int number)
+    public void From_every_respawn_point_and_save_point_the_exit_is_still_reached_and_no_fall_strands_the_hero(int number)
     {
         using TestGame game = Open(number);
         var level = LevelReach.Of(game.Stage);
@@ -57,6 +57,15 @@ public sealed class NoDeadEndTests
             else if (!level.Explore(point.Position).Reaches(exit))
             {
                 problems.Add($"from the respawn point at {point.Position} the exit is out of reach");
+            }
+        }
+
+        // A fall in a closed arena's fight brings the hero back to its last place, which may lie outside the shut gates.
+        foreach (SceneObject obj in level.Objects.Where(o => o.Get<EnemyArena>() is { arenaType: EnemyArena.ArenaType.CloseArena }))
+        {
+            if (Target.Touch(obj.Name, obj, includeOff: true).Areas.Any(a => level.Pits.Any(a.Overlaps)))
+            {
+                problems.Add($"the closed arena '{obj.Name}' has a pit inside");
             }
         }
 
