@@ -7,6 +7,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.World.Collectables;
 using Mossgate.Gameplay.World.Interactables;
@@ -36,6 +37,19 @@ public sealed class NoDeadEndTests
         string[] shut = [.. level.Doors.Where(d => !outcome.Progress.Open.Contains(d.Object)).Select(d => $"{d.Name} (opened by {d.OpenedBy})")];
         string[] missed = [.. Destinations(level).Where(t => !outcome.Reaches(t)).Select(t => t.Name)];
         Assert.True(missed.Length == 0, $"Level{number}: out of reach: {string.Join(", ", missed)}; still shut: {string.Join(", ", shut)}");
+
+        // The model against the game: where it stands the hero to use a thing, the game has the hero in its reach.
+        SceneObject hero = game.Stage.Find(HeroTemplate.ObjectName)!;
+        PlayerInteraction interaction = hero.Get<PlayerInteraction>()!;
+        foreach (SceneObject obj in level.Objects.Where(o => o.ActiveInHierarchy && o.Get<Interactable>() is { interactableType: not Interactable.InteractableType.DoorPortal }))
+        {
+            hero.Position = StartOf(game.Stage);
+            game.RunFor(0.05);
+            Target use = Target.Touch(obj.Name, obj);
+            hero.Position = outcome.StandingPlace(use)!.Value;
+            game.RunFor(0.1);
+            Assert.True(interaction.onInteractRange, $"Level{number}: at {hero.Position} the hero is not in the reach of '{obj.Name}'");
+        }
     }
 
     [Theory]
@@ -125,7 +139,8 @@ public sealed class NoDeadEndTests
         {
             HashSet<SceneObject> before = [.. Pickups(game.Stage)];
 
-            // What the interact key and a finished advert both call; the hero steps away so it picks nothing up.
+            // Opened as the interact key and a finished advert open it (the key is refused in a fight, and guards are
+            // near); then the hero steps away so it picks nothing up.
             chest.Object.Get<Interactable>()!.ChestReaction();
             hero.Position = StartOf(game.Stage);
             game.RunFor(2);
