@@ -543,5 +543,28 @@ internal sealed class LevelReach
         /// <summary>Where the hero stands to use the target, nearest to it, or null when it never gets there.</summary>
         public Vector2? StandingPlace(Target target) =>
             level.PlacesFor(target).Where(p => reached[p.Index]).Select(p => (Vector2?)p.Feet).FirstOrDefault();
+
+        /// <summary>Of the dashes east between reached cells, the one over the most pit cells: where it starts, and how many.</summary>
+        public (Vector2 From, int PitCells) WidestDashEast()
+        {
+            NavGrid grid = level.live;
+            (Vector2 From, int PitCells) widest = (default, 0);
+            for (int i = 0; i < reached.Length; i++)
+            {
+                int x = i % grid.Width, y = i / grid.Width;
+                if (!reached[i] || x + level.dashCells >= grid.Width || !reached[i + level.dashCells])
+                {
+                    continue;
+                }
+
+                int pits = Enumerable.Range(1, level.dashCells - 1).Count(step => level.pit[i + step]);
+                if (pits > widest.PitCells)
+                {
+                    widest = (grid.CellCentre(x, y), pits);
+                }
+            }
+
+            return widest;
+        }
     }
 }

@@ -171,6 +171,26 @@ public sealed class NoDeadEndTests
     }
 
     [Fact]
+    public void The_widest_chasm_the_model_dashes_over_the_hero_dashes_over_in_the_game()
+    {
+        using TestGame game = Open(3);
+        var level = LevelReach.Of(game.Stage);
+        (Vector2 from, int pitCells) = level.Explore(StartOf(game.Stage)).WidestDashEast();
+        Assert.True(pitCells >= 5, $"the widest dash crosses {pitCells} pit cells");
+
+        SceneObject hero = game.Stage.Find(HeroTemplate.ObjectName)!;
+        PlayerJump jump = hero.Get<PlayerJump>()!;
+        hero.Position = from;
+        game.RunFor(0.5);
+        game.Press(Key.D);
+        game.Tap(Key.LeftShift);
+        game.Release(Key.D);
+        game.RunFor(1);
+        Assert.False(jump.heroFell || jump.insideFall, $"dashing east from {from} the hero falls at {hero.Position}");
+        Assert.True(hero.Position.X > from.X + PlayerMovementTopDown2D.DashDistance - 0.5f, $"the dash from {from} ends at {hero.Position}");
+    }
+
+    [Fact]
     public void A_level_whose_key_is_missing_is_a_dead_end_behind_the_door_it_opens()
     {
         // The cellars with the chest that holds key 1 taken out: the cellar door stays shut and the exit out of reach.
