@@ -156,9 +156,6 @@ public sealed class NoDeadEndTests
         Assert.True(problems.Count == 0, $"Level{number}: out of reach: {string.Join(", ", problems)}");
     }
 
-    static IEnumerable<SceneObject> Pickups(Stage stage) =>
-        LevelReach.All(stage).Where(o => o.ActiveInHierarchy && o.Get<Collectable>() is not null);
-
     [Theory]
     [InlineData(3)]
     [InlineData(9)]
@@ -251,6 +248,9 @@ public sealed class NoDeadEndTests
         game.RunFor(0.2);
         return game;
     }
+
+    static IEnumerable<SceneObject> Pickups(Stage stage) =>
+        LevelReach.All(stage).Where(o => o.ActiveInHierarchy && o.Get<Collectable>() is not null);
 
     static Vector2 StartOf(Stage stage) => stage.Find(PlayerMovementTopDown2D.StartPositionName)!.Position;
 
