@@ -107,9 +107,10 @@ public sealed partial class PlayerCombat
         }
     }
 
+    /// <summary>Takes the hero's place as the fall-respawn point, unless it is busy or has a foot over a pit's rim.</summary>
     private void CheckSpawnPosition()
     {
-        if (playerKnocks == HeroKnock.None && !_heroFell && !isAttacking && !Dashing)
+        if (playerKnocks == HeroKnock.None && !_heroFell && !isAttacking && !Dashing && playerJumpScript is not { insideFall: true })
         {
             SetSpawnPosition();
         }
