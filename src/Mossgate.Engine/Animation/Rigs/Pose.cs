@@ -18,6 +18,18 @@ public sealed class Pose
     private readonly bool[] visible;
     private readonly Color[] tints;
 
+    // The turn of each bone that has children, kept so that its children share one cosine and sine.
+    private readonly bool[] hasChildren;
+    private readonly float[] cosines;
+    private readonly float[] sines;
+
+    // What the pose was last sampled for: the same again is the same pose.
+    private bool sampled;
+    private AnimationClip? sampledClip;
+    private float sampledTime;
+    private RigView sampledView;
+    private bool sampledMirrored;
+
     public Pose(RigBinding binding)
     {
         Binding = binding;
@@ -28,6 +40,17 @@ public sealed class Pose
         pieces = new SpriteRegion?[n];
         visible = new bool[n];
         tints = new Color[n];
+        hasChildren = new bool[n];
+        cosines = new float[n];
+        sines = new float[n];
+        foreach (RigBone bone in binding.Rig.Bones)
+        {
+            if (bone.Parent >= 0)
+            {
+                hasChildren[bone.Parent] = true;
+            }
+        }
+
         Sample(null, 0f, RigView.Side, false);
     }
 
@@ -65,6 +88,17 @@ public sealed class Pose
     /// <summary>Poses the figure: the rest pose moved by <paramref name="clip"/> at <paramref name="time"/> seconds of it.</summary>
     public void Sample(AnimationClip? clip, float time, RigView view, bool mirrored)
     {
+        // A clip held on its last key, or a figure at rest, asks for the same pose frame after frame.
+        if (sampled && clip == sampledClip && time == sampledTime && view == sampledView && mirrored == sampledMirrored)
+        {
+            return;
+        }
+
+        sampled = true;
+        sampledClip = clip;
+        sampledTime = time;
+        sampledView = view;
+        sampledMirrored = mirrored;
         view = Binding.Resolve(view);
         View = view;
         Mirrored = mirrored && view == RigView.Side;
@@ -120,7 +154,8 @@ public sealed class Pose
             int parent = bone.Parent;
             if (parent >= 0)
             {
-                positions[i] = positions[parent] + Angles.Rotate(local * scales[parent], rotations[parent]);
+                Vector2 offset = local * scales[parent];
+                positions[i] = positions[parent] + (rotations[parent] == 0f ? offset : Angles.Rotate(offset, cosines[parent], sines[parent]));
                 rotations[i] = rotations[parent] + rotation;
                 scales[i] = scales[parent] * scale;
             }
@@ -129,6 +164,11 @@ public sealed class Pose
                 positions[i] = local;
                 rotations[i] = rotation;
                 scales[i] = scale;
+            }
+
+            if (hasChildren[i] && rotations[i] != 0f)
+            {
+                (cosines[i], sines[i]) = Angles.CosSin(rotations[i]);
             }
 
             pieces[i] = piece;
