@@ -15,18 +15,9 @@ internal static class Angles
             return v;
         }
 
-        (float cos, float sin) = CosSin(degrees);
-        return Rotate(v, cos, sin);
-    }
-
-    /// <summary>Turns <paramref name="v"/> by the angle whose cosine and sine are given, for callers that reuse them.</summary>
-    public static Vector2 Rotate(Vector2 v, float cos, float sin) =>
-        new((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
-
-    /// <summary>The cosine and sine of <paramref name="degrees"/>, as <see cref="Rotate(Vector2, float)"/> takes them.</summary>
-    public static (float Cos, float Sin) CosSin(float degrees)
-    {
         float radians = degrees * DegreesToRadians;
-        return (MathF.Cos(radians), MathF.Sin(radians));
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
     }
 }

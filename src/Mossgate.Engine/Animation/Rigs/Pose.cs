@@ -18,11 +18,6 @@ public sealed class Pose
     private readonly bool[] visible;
     private readonly Color[] tints;
 
-    // The turn of each bone that has children, kept so that its children share one cosine and sine.
-    private readonly bool[] hasChildren;
-    private readonly float[] cosines;
-    private readonly float[] sines;
-
     // What the pose was last sampled for: the same again is the same pose.
     private bool sampled;
     private AnimationClip? sampledClip;
@@ -40,17 +35,6 @@ public sealed class Pose
         pieces = new SpriteRegion?[n];
         visible = new bool[n];
         tints = new Color[n];
-        hasChildren = new bool[n];
-        cosines = new float[n];
-        sines = new float[n];
-        foreach (RigBone bone in binding.Rig.Bones)
-        {
-            if (bone.Parent >= 0)
-            {
-                hasChildren[bone.Parent] = true;
-            }
-        }
-
         Sample(null, 0f, RigView.Side, false);
     }
 
@@ -99,6 +83,7 @@ public sealed class Pose
         sampledTime = time;
         sampledView = view;
         sampledMirrored = mirrored;
+
         view = Binding.Resolve(view);
         View = view;
         Mirrored = mirrored && view == RigView.Side;
@@ -154,8 +139,7 @@ public sealed class Pose
             int parent = bone.Parent;
             if (parent >= 0)
             {
-                Vector2 offset = local * scales[parent];
-                positions[i] = positions[parent] + (rotations[parent] == 0f ? offset : Angles.Rotate(offset, cosines[parent], sines[parent]));
+                positions[i] = positions[parent] + Angles.Rotate(local * scales[parent], rotations[parent]);
                 rotations[i] = rotations[parent] + rotation;
                 scales[i] = scales[parent] * scale;
             }
@@ -164,11 +148,6 @@ public sealed class Pose
                 positions[i] = local;
                 rotations[i] = rotation;
                 scales[i] = scale;
-            }
-
-            if (hasChildren[i] && rotations[i] != 0f)
-            {
-                (cosines[i], sines[i]) = Angles.CosSin(rotations[i]);
             }
 
             pieces[i] = piece;
