@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Mossgate.Campaign;
 using Mossgate.Campaign.Dev;
 using Mossgate.Campaign.Templates.Enemies;
@@ -69,8 +71,32 @@ internal sealed class RaiderFightCase : IBenchCase
             stage.RunFrame();
         }
 
+        UntilCompiled(Frame);
         var (mean, p999, bytes) = Measure.Repeat(Frame, warmup: 600, runs: 1800);
         Directory.Delete(data, recursive: true);
         return new BenchRow($"Arena frame, the hero fighting {raiders} raiders, draw list included", $"{mean:0.000} ms mean, {p999:0.000} ms 99.9th, {bytes:0} B", bound);
+    }
+
+    /// <summary>
+    /// Runs the fight until the runtime stops compiling: hot code is swapped for its optimised form some time after
+    /// it gets hot, later still on a busy machine, and a fixed number of frames may end before that.
+    /// </summary>
+    private static void UntilCompiled(Action frame)
+    {
+        var spent = Stopwatch.StartNew();
+        long compiled = -1;
+        int quiet = 0;
+        while (quiet < 2 && spent.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            var round = Stopwatch.StartNew();
+            while (round.Elapsed < TimeSpan.FromSeconds(0.5))
+            {
+                frame();
+            }
+
+            long now = JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
     }
 }
