@@ -31,7 +31,20 @@ internal sealed class RaiderFightCase : IBenchCase
 
     private static BenchRow Fight(int raiders, string bound)
     {
+        // A first fight only warms the runtime up, so the timed one starts the same way every run.
+        string warmData = Directory.CreateTempSubdirectory("mossgate-bench-").FullName;
+        UntilCompiled(Ring(raiders, warmData));
+        Directory.Delete(warmData, recursive: true);
+
         string data = Directory.CreateTempSubdirectory("mossgate-bench-").FullName;
+        var (mean, p999, bytes) = Measure.Repeat(Ring(raiders, data), warmup: 600, runs: 1800);
+        Directory.Delete(data, recursive: true);
+        return new BenchRow($"Arena frame, the hero fighting {raiders} raiders, draw list included", $"{mean:0.000} ms mean, {p999:0.000} ms 99.9th, {bytes:0} B", bound);
+    }
+
+    /// <summary>The Arena with the hero ringed by raiders; the frame it returns keeps the hero alive and runs the stage.</summary>
+    private static Action Ring(int raiders, string data)
+    {
         var stage = new Stage(1);
         var platform = new PlatformServices(data, stage.Log);
         var game = new MossgateGame();
@@ -65,16 +78,11 @@ internal sealed class RaiderFightCase : IBenchCase
             targeting.AddEnemiesToTargeting(raider);
         }
 
-        void Frame()
+        return () =>
         {
             combat.healthAmount = combat.healthMax;
             stage.RunFrame();
-        }
-
-        UntilCompiled(Frame);
-        var (mean, p999, bytes) = Measure.Repeat(Frame, warmup: 600, runs: 1800);
-        Directory.Delete(data, recursive: true);
-        return new BenchRow($"Arena frame, the hero fighting {raiders} raiders, draw list included", $"{mean:0.000} ms mean, {p999:0.000} ms 99.9th, {bytes:0} B", bound);
+        };
     }
 
     /// <summary>
