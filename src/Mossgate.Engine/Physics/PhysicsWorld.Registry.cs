@@ -168,6 +168,20 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        if (switchedLayers != 0)
+        {
+            uint switched = switchedLayers;
+            switchedLayers = 0;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                Collider c = colliders[i];
+                if (c.Host is not null && c.AppliedLayer >= 0 && (LayerMatrix.Bit(c.AppliedLayer) & switched) != 0)
+                {
+                    ApplyFilter(c, force: false);
+                }
+            }
+        }
+
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider c = colliders[i];

@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld : StageSystem
     private SolverIterations subStepIterations;
     private bool topologyDirty;
     private bool pairsDirty;
+    private uint switchedLayers;
     private long nextColliderId;
 
     public PhysicsWorld()
@@ -75,21 +76,12 @@ public sealed partial class PhysicsWorld : StageSystem
     /// <summary>Switches contacts between two layers on or off; it holds from the very next step.</summary>
     public void SetLayersCollide(int a, int b, bool collide)
     {
-        if (!layers.Set(a, b, collide))
+        // The colliders take the switch when the library is next brought up to date (before a step or a query):
+        // a crowd that switches many times in a frame pays for one pass.
+        if (layers.Set(a, b, collide))
         {
-            return;
+            switchedLayers |= LayerMatrix.Bit(a) | LayerMatrix.Bit(b);
         }
-
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            Collider c = colliders[i];
-            if (c.Host is not null && (c.AppliedLayer == a || c.AppliedLayer == b))
-            {
-                ApplyFilter(c, force: false);
-            }
-        }
-
-        UpdatePairs();
     }
 
     /// <summary>Switches contacts between two particular colliders off (or back on).</summary>

@@ -5,8 +5,9 @@ namespace Mossgate.Engine.Rendering;
 /// <summary>The frame's quads, sorted for drawing: world first, then the interface, each by layer and order.</summary>
 public sealed class DrawList
 {
-    private static readonly Comparison<DrawItem> ByDrawOrder = Compare;
     private DrawItem[] items = new DrawItem[1024];
+    private DrawItem[] sorted = new DrawItem[1024];
+    private SortKey[] keys = new SortKey[1024];
 
     public int Count { get; private set; }
 
@@ -26,10 +27,29 @@ public sealed class DrawList
         Count++;
     }
 
-    /// <summary>Sorts in place without allocating, then groups the interface's quads by page.</summary>
+    /// <summary>Sorts without allocating, then groups the interface's quads by page.</summary>
     public void Sort()
     {
-        items.AsSpan(0, Count).Sort(ByDrawOrder);
+        // Quads are large: sort small keys that point at them, then lay the quads out once in that order.
+        if (keys.Length < Count)
+        {
+            keys = new SortKey[items.Length];
+            sorted = new DrawItem[items.Length];
+        }
+
+        Span<SortKey> order = keys.AsSpan(0, Count);
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = SortKey.Of(items[i], i);
+        }
+
+        order.Sort();
+        for (int i = 0; i < order.Length; i++)
+        {
+            sorted[i] = items[order[i].Index];
+        }
+
+        (items, sorted) = (sorted, items);
         GroupScreenPages();
     }
 
@@ -147,37 +167,57 @@ public sealed class DrawList
         public int Count;
     }
 
-    private static int Compare(DrawItem a, DrawItem b)
+    /// <summary>
+    /// The draw order of one quad as numbers compared in turn: space, layer and order, then (in the world) higher
+    /// on screen first, then the order added.
+    /// </summary>
+    private readonly struct SortKey : IComparable<SortKey>
     {
-        // Compared as numbers: an enum's CompareTo boxes, and this runs for every pair every frame.
-        int c = ((int)a.Space).CompareTo((int)b.Space);
-        if (c != 0)
+        private readonly ulong group;
+        private readonly ulong depth;
+        private readonly int sequence;
+
+        private SortKey(ulong group, ulong depth, int sequence, int index)
         {
-            return c;
+            this.group = group;
+            this.depth = depth;
+            this.sequence = sequence;
+            Index = index;
         }
 
-        c = a.Layer.CompareTo(b.Layer);
-        if (c != 0)
+        public int Index { get; }
+
+        public static SortKey Of(in DrawItem item, int index)
         {
-            return c;
+            ulong group = ((ulong)(uint)item.Space << 32) | Ascending(item.Layer);
+            uint height = item.Space == DrawSpace.World ? ~Ascending(item.SortY) : 0u;
+            return new SortKey(group, ((ulong)Ascending(item.Order) << 32) | height, item.Sequence, index);
         }
 
-        c = a.Order.CompareTo(b.Order);
-        if (c != 0)
+        public int CompareTo(SortKey other)
         {
-            return c;
-        }
-
-        if (a.Space == DrawSpace.World)
-        {
-            // Lower on screen draws later, so it stands in front.
-            c = b.SortY.CompareTo(a.SortY);
+            int c = group.CompareTo(other.group);
             if (c != 0)
             {
                 return c;
             }
+
+            c = depth.CompareTo(other.depth);
+            return c != 0 ? c : sequence.CompareTo(other.sequence);
         }
 
-        return a.Sequence.CompareTo(b.Sequence);
+        private static uint Ascending(int value) => (uint)value ^ 0x8000_0000u;
+
+        // Ordered as float comparison orders them: NaN lowest, and both zeros equal.
+        private static uint Ascending(float value)
+        {
+            if (float.IsNaN(value))
+            {
+                return 0u;
+            }
+
+            uint bits = value == 0f ? 0u : BitConverter.SingleToUInt32Bits(value);
+            return (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        }
     }
 }

@@ -78,6 +78,33 @@ public sealed class FacingTests
         Assert.Equal(0f, pose.TintOf(arm).R);
     }
 
+    [Fact]
+    public void APoseAskedAgainMatchesAFreshOneWhateverChangedInBetween()
+    {
+        // One pose asked in turn, each time against a fresh one: only an unchanged request may keep the last pose.
+        AnimationClip swing = AnimationFixture.Clip("""{ "length": 1, "bones": { "arm": [ { "t": 0, "rot": 0 }, { "t": 1, "rot": 90 } ] } }""", "swing");
+        AnimationClip lean = AnimationFixture.Clip("""{ "length": 1, "bones": { "body": [ { "t": 0, "rot": 30 } ] } }""", "lean");
+        var binding = new RigBinding(AnimationFixture.Rig(), AnimationFixture.Regions());
+        var pose = new Pose(binding);
+        (AnimationClip? Clip, float Time, RigView View, bool Mirrored)[] asks =
+        [
+            (swing, 0.5f, RigView.Side, false), (swing, 0.5f, RigView.Side, false), (swing, 0.75f, RigView.Side, false),
+            (lean, 0.75f, RigView.Side, false), (lean, 0.75f, RigView.Side, true), (lean, 0.75f, RigView.Front, true),
+            (null, 0.75f, RigView.Front, true), (swing, 0.75f, RigView.Front, true),
+        ];
+        foreach (var (clip, time, view, mirrored) in asks)
+        {
+            pose.Sample(clip, time, view, mirrored);
+            var fresh = new Pose(binding);
+            fresh.Sample(clip, time, view, mirrored);
+            Assert.Equal((fresh.View, fresh.Mirrored, fresh.Reach), (pose.View, pose.Mirrored, pose.Reach));
+            for (int bone = 0; bone < pose.Rig.Bones.Count; bone++)
+            {
+                Assert.Equal((fresh.PositionOf(bone), fresh.RotationOf(bone), fresh.PieceOf(bone)), (pose.PositionOf(bone), pose.RotationOf(bone), pose.PieceOf(bone)));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(Easing.Linear, 0.25f)]
     [InlineData(Easing.In, 0.0625f)]

@@ -39,6 +39,12 @@ public sealed class CollisionSwitchTests
         scene.Steps(3);
         Assert.InRange(hero.Position.X, -0.56f, -0.46f);
 
+        // Off and on again between two steps, as a crowd does in one frame: the last switch holds.
+        Switch(false);
+        Switch(true);
+        scene.Steps(2);
+        Assert.InRange(hero.Position.X, -0.56f, -0.46f);
+
         // Off again: pressed against the enemy, the hero passes straight on in the next step.
         Switch(false);
         scene.Steps(1);

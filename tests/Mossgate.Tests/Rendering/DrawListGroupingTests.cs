@@ -54,4 +54,38 @@ public sealed class DrawListGroupingTests
         list.Sort();
         Assert.Equal([1, 2, 1], list.Items.ToArray().Select(i => i.Page));
     }
+
+    [Fact]
+    public void QuadsSortBySpaceLayerOrderThenHeightThenTheOrderAdded()
+    {
+        // Awkward values on purpose: negative layers and orders, both zeros, infinities and NaN heights, many ties.
+        int[] layers = [int.MinValue, -3, 0, 2, int.MaxValue];
+        float[] heights = [float.NegativeInfinity, -2.5f, -0f, 0f, 1e-42f, 3f, float.PositiveInfinity, float.NaN];
+        var random = new Random(5);
+        var added = new List<DrawItem>();
+        var list = new DrawList();
+        for (int i = 0; i < 1500; i++)
+        {
+            var item = new DrawItem
+            {
+                // One page for the interface, so grouping by page moves nothing.
+                Page = 1,
+                SourceX = i,
+                Space = random.Next(4) == 0 ? DrawSpace.Screen : DrawSpace.World,
+                Layer = layers[random.Next(layers.Length)],
+                Order = layers[random.Next(layers.Length)],
+                SortY = heights[random.Next(heights.Length)],
+            };
+            added.Add(item);
+            list.Add(item);
+        }
+
+        list.Sort();
+        int[] expected = added
+            .OrderBy(i => (int)i.Space).ThenBy(i => i.Layer).ThenBy(i => i.Order)
+            .ThenByDescending(i => i.Space == DrawSpace.World ? i.SortY : 0f)
+            .ThenBy(i => i.SourceX)
+            .Select(i => i.SourceX).ToArray();
+        Assert.Equal(expected, list.Items.ToArray().Select(i => i.SourceX));
+    }
 }

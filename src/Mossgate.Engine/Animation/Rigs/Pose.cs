@@ -18,6 +18,13 @@ public sealed class Pose
     private readonly bool[] visible;
     private readonly Color[] tints;
 
+    // What the pose was last sampled for: the same again is the same pose.
+    private bool sampled;
+    private AnimationClip? sampledClip;
+    private float sampledTime;
+    private RigView sampledView;
+    private bool sampledMirrored;
+
     public Pose(RigBinding binding)
     {
         Binding = binding;
@@ -65,6 +72,18 @@ public sealed class Pose
     /// <summary>Poses the figure: the rest pose moved by <paramref name="clip"/> at <paramref name="time"/> seconds of it.</summary>
     public void Sample(AnimationClip? clip, float time, RigView view, bool mirrored)
     {
+        // A clip held on its last key, or a figure at rest, asks for the same pose frame after frame.
+        if (sampled && clip == sampledClip && time == sampledTime && view == sampledView && mirrored == sampledMirrored)
+        {
+            return;
+        }
+
+        sampled = true;
+        sampledClip = clip;
+        sampledTime = time;
+        sampledView = view;
+        sampledMirrored = mirrored;
+
         view = Binding.Resolve(view);
         View = view;
         Mirrored = mirrored && view == RigView.Side;
