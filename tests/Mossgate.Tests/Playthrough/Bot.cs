@@ -1,0 +1,509 @@
+using System.Numerics;
+using Mossgate.Campaign;
+using Mossgate.Campaign.Screens;
+using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.World;
+using Mossgate.Engine.Input;
+using Mossgate.Engine.Navigation;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.Player.Interaction;
+using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.World.Collectables;
+using Mossgate.Gameplay.World.Interactables;
+using State = Mossgate.Gameplay.Player.Movement.PlayerMovementTopDown2D.State;
+
+namespace Mossgate.Tests.Playthrough;
+
+/// <summary>
+/// A small player: it reads the level (hero, enemies, pickups, doors, the exit, the ground) and answers with
+/// the keys. Each decision picks one goal (a fight, a pickup, something to use, the exit) and walks a path to
+/// it, dashing over short chasms on the way.
+/// </summary>
+public sealed class Bot
+{
+    /// <summary>Seconds of play between two decisions.</summary>
+    private const double Beat = 0.1;
+
+    private const float ReachedDistance = 0.35f;
+    private const float SightRange = 7f;
+    private const float StrikeDistance = 1.1f;
+
+    private readonly TestGame game;
+    private readonly Hands hands;
+    private readonly List<string> diary = [];
+    private readonly Dictionary<SceneObject, int> tries = [];
+    private WorldMap? map;
+    private NavGrid? mapOf;
+    private object? goal;
+    private List<Vector2> path = [];
+    private int waypoint;
+    private double replanIn;
+    private Vector2 lastPlace;
+    private double stillFor;
+    private double nextSwing;
+
+    private readonly Random random;
+
+    public Bot(TestGame game, int seed)
+    {
+        this.game = game;
+        random = new Random(seed);
+        hands = new Hands(game);
+    }
+
+    public Stage Stage => game.Stage;
+
+    public int Deaths { get; private set; }
+
+    /// <summary>The last things the bot did, for a failure's message.</summary>
+    public string Diary => string.Join("\n", diary.TakeLast(30));
+
+    public string FullDiary => string.Join("\n", diary);
+
+    private SceneObject? Hero => Stage.Find(HeroTemplate.ObjectName);
+
+    /// <summary>Plays on until <paramref name="done"/> holds or the game clock has run <paramref name="seconds"/>.</summary>
+    public bool PlayUntil(Func<bool> done, double seconds)
+    {
+        double end = Stage.Clock.UnscaledTime + seconds;
+        while (Stage.Clock.UnscaledTime < end)
+        {
+            if (done())
+            {
+                hands.LetGo();
+                return true;
+            }
+
+            Step();
+        }
+
+        hands.LetGo();
+        return done();
+    }
+
+    private void Note(string line)
+    {
+        string stamped = $"[{Stage.CurrentScene} {Stage.Clock.UnscaledTime:0.0}] {line}";
+        if (diary.Count == 0 || diary[^1] != stamped)
+        {
+            diary.Add(stamped);
+        }
+    }
+
+    private void Step()
+    {
+        if (Screens())
+        {
+            return;
+        }
+
+        SceneObject? hero = Hero;
+        var movement = hero?.Get<PlayerMovementTopDown2D>();
+        if (hero is null || movement is null || Engine.Navigation.Navigation.For(Stage).Grid is null)
+        {
+            hands.LetGo();
+            Run(Beat);
+            return;
+        }
+
+        if (movement.playerState is not (State.Normal or State.OnCombat))
+        {
+            hands.LetGo();
+            Run(Beat);
+            return;
+        }
+
+        NavGrid live = Engine.Navigation.Navigation.For(Stage).Grid!;
+        if (!ReferenceEquals(live, mapOf))
+        {
+            mapOf = live;
+            map = new WorldMap(Stage);
+            goal = null;
+            tries.Clear();
+            replanIn = 0;
+        }
+
+        Play(hero);
+    }
+
+    private void Play(SceneObject hero)
+    {
+        Vector2 at = hero.Position;
+        replanIn -= Beat;
+        SceneObject? foe = Foe(at);
+        if (foe is not null)
+        {
+            Fight(hero, foe);
+            return;
+        }
+
+        if (replanIn <= 0 || goal is null)
+        {
+            Plan(at);
+        }
+
+        if (goal is null || path.Count == 0)
+        {
+            hands.LetGo();
+            Run(Beat);
+            return;
+        }
+
+        Vector2 target = GoalPosition(goal);
+        if (goal is SceneObject obj && obj.Get<Interactable>() is { } use && Close(hero, obj, use))
+        {
+            hands.LetGo();
+            Note($"use {obj.Name}");
+            tries[obj] = tries.GetValueOrDefault(obj) + 1;
+            hands.Tap(Key.E);
+            Run(0.5);
+            replanIn = 0;
+            return;
+        }
+
+        if (goal is SceneObject hit && hit.Get<HitInteractable>() is { } lever && Vector2.Distance(at, hit.Position) < StrikeDistance + 0.3f)
+        {
+            hands.Steer(hit.Position - at);
+            Run(0.05);
+            hands.LetGo();
+            Note($"strike {hit.Name}");
+            tries[hit] = tries.GetValueOrDefault(hit) + 1;
+            hands.Tap(Key.Space);
+            Run(0.6);
+            replanIn = 0;
+            _ = lever;
+            return;
+        }
+
+        Walk(hero, target);
+    }
+
+    /// <summary>Within reach of a usable object: its sign is up or the hero stands in its area.</summary>
+    private static bool Close(SceneObject hero, SceneObject obj, Interactable use) =>
+        (obj.Get<UsePrompt>()?.Shown ?? false)
+        || (use.interactableType != Interactable.InteractableType.Door && hero.Get<PlayerInteraction>()!.onInteractRange && Vector2.Distance(hero.Position, obj.Position) < 1.6f);
+
+    // ---- goals ----
+
+    private void Plan(Vector2 at)
+    {
+        replanIn = 0.6;
+        map!.Refresh();
+        var options = new List<(object Goal, float Cost)>();
+        SceneObject? exit = Stage.Find(CampaignMapObjects.ExitName);
+        (List<Vector2> Points, bool Reached)? toExit = exit is null ? null : map.Path(at, exit.Position);
+
+        foreach (SceneObject obj in All())
+        {
+            if (tries.GetValueOrDefault(obj) >= 3)
+            {
+                continue;
+            }
+
+            float bias = Wanted(obj, toExit?.Reached ?? false);
+            if (float.IsNaN(bias))
+            {
+                continue;
+            }
+
+            var route = map.Path(at, obj.Position);
+            if (route is not { } r || Vector2.Distance(r.Points.Count > 0 ? r.Points[^1] : at, obj.Position) > 1.5f)
+            {
+                continue;
+            }
+
+            options.Add((obj, WorldMap.Length(at, r.Points) + bias));
+        }
+
+        if (exit is not null && toExit is { } e)
+        {
+            options.Add((exit, e.Reached ? WorldMap.Length(at, e.Points) : 10_000f));
+        }
+
+        if (options.Count == 0)
+        {
+            goal = null;
+            path = [];
+            return;
+        }
+
+        object best = options.MinBy(o => o.Cost).Goal;
+        if (!Equals(best, goal))
+        {
+            Note($"goal {Describe(best)}");
+        }
+
+        goal = best;
+        path = map.Path(at, GoalPosition(best))?.Points ?? [];
+        waypoint = 0;
+    }
+
+    /// <summary>
+    /// How much the bot wants an object, as extra path length (lower is more wanted), or NaN for not at all.
+    /// With the exit open, only pickups close by and nothing else; with it shut, whatever may open it.
+    /// </summary>
+    private float Wanted(SceneObject obj, bool exitOpen)
+    {
+        var inventory = Hero?.Get<SimpleInventory>();
+        if (obj.Get<Collectable>() is { } pickup)
+        {
+            if (pickup.keyType != Collectable.KeyType.None)
+            {
+                return -20f;
+            }
+
+            var combat = PlayerCombat.GetInstance(Stage);
+            bool hurt = combat is not null && combat.healthAmount < combat.healthMax * 0.6f;
+            return pickup.itemType switch
+            {
+                Collectable.ItemType.Health when hurt => -10f,
+                Collectable.ItemType.Coin or Collectable.ItemType.Ammo or Collectable.ItemType.healthUpgrade => Vector2.Distance(obj.Position, Hero!.Position) < 6f ? -2f : float.NaN,
+                _ => float.NaN,
+            };
+        }
+
+        if (obj.Get<Interactable>() is { interacted: false } use)
+        {
+            switch (use.interactableType)
+            {
+                case Interactable.InteractableType.Chest when !use.adChest:
+                case Interactable.InteractableType.LeverTrigger:
+                case Interactable.InteractableType.BowTreasure:
+                    return exitOpen ? float.NaN : 0f;
+                case Interactable.InteractableType.ObjectKeyPedestal:
+                case Interactable.InteractableType.Door:
+                    bool hasKey = use.itemConditionList.Count == 0
+                        || (inventory?.keyList.Contains(use.itemConditionList[0].keyCondition) ?? false);
+                    return hasKey && !exitOpen ? -5f : float.NaN;
+            }
+        }
+
+        if (obj.Get<HitInteractable>() is { interactableType: HitInteractable.InteractableType.SpinLever, interacted: false })
+        {
+            return exitOpen ? float.NaN : 0f;
+        }
+
+        return float.NaN;
+    }
+
+    private static string Describe(object goal) => goal is SceneObject o ? $"{o.Name} at {o.Position.X:0.0},{o.Position.Y:0.0}" : goal.ToString() ?? "?";
+
+    private static Vector2 GoalPosition(object goal) => goal is SceneObject o ? o.Position : Vector2.Zero;
+
+    private IEnumerable<SceneObject> All()
+    {
+        var stack = new Stack<SceneObject>(Stage.Roots);
+        while (stack.Count > 0)
+        {
+            SceneObject obj = stack.Pop();
+            if (!obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (obj.Get<Collectable>() is not null || obj.Get<Interactable>() is not null || obj.Get<HitInteractable>() is not null)
+            {
+                yield return obj;
+            }
+
+            foreach (Transform child in obj.Transform.Children)
+            {
+                stack.Push(child.Object);
+            }
+        }
+    }
+
+    // ---- walking ----
+
+    private void Walk(SceneObject hero, Vector2 target)
+    {
+        Vector2 at = hero.Position;
+        while (waypoint < path.Count && Vector2.Distance(at, path[waypoint]) < ReachedDistance)
+        {
+            waypoint++;
+        }
+
+        if (waypoint >= path.Count)
+        {
+            // At the path's end: step straight on to the goal (a door opens on touch, a pickup is walked over).
+            hands.Steer(target - at);
+            Run(Beat);
+            replanIn = Math.Min(replanIn, 0.2);
+            return;
+        }
+
+        Vector2 next = path[waypoint];
+        Vector2 heading = next - at;
+        Vector2 dir = Vector2.Normalize(heading);
+
+        // A chasm ahead along the path: line up and dash over it.
+        if (map!.IsPit(at + (dir * 0.7f)) && !map.IsPit(at))
+        {
+            hands.Steer(dir);
+            Run(0.04);
+            Note($"dash at {at.X:0.0},{at.Y:0.0} towards {next.X:0.0},{next.Y:0.0}");
+            hands.Tap(Key.LeftShift);
+            Run(0.5);
+            return;
+        }
+
+        hands.Steer(heading);
+        Run(Beat);
+        Unstick(hero);
+    }
+
+    /// <summary>A hero that has not moved for a while strikes what may stand in the way and takes another path.</summary>
+    private void Unstick(SceneObject hero)
+    {
+        if (Vector2.Distance(hero.Position, lastPlace) > 0.3f)
+        {
+            lastPlace = hero.Position;
+            stillFor = 0;
+            return;
+        }
+
+        stillFor += Beat;
+        if (stillFor < 1.5)
+        {
+            return;
+        }
+
+        Note($"stuck at {hero.Position.X:0.0},{hero.Position.Y:0.0} going to {(goal is null ? "nothing" : Describe(goal))}");
+        stillFor = 0;
+        hands.Tap(Key.Space);
+        Run(0.3);
+        var jitter = new Vector2((random.NextSingle() * 2f) - 1f, (random.NextSingle() * 2f) - 1f);
+        hands.Steer(jitter);
+        Run(0.3);
+        if (goal is SceneObject g)
+        {
+            tries[g] = tries.GetValueOrDefault(g) + 1;
+        }
+
+        replanIn = 0;
+    }
+
+    // ---- fighting ----
+
+    /// <summary>The nearest enemy that is awake and after the hero, within sight.</summary>
+    private SceneObject? Foe(Vector2 at)
+    {
+        var found = new List<SceneObject>();
+        Stage.FindAllWithTag(Layers.EnemyTag, found);
+        SceneObject? best = null;
+        float bestDistance = SightRange;
+        foreach (SceneObject enemy in found)
+        {
+            var ai = enemy.Get<EnemyAi>();
+            if (ai is null || ai.enemyState is EnemyAi.AiState.Dead or EnemyAi.AiState.Falling or EnemyAi.AiState.Spawn or EnemyAi.AiState.Pause)
+            {
+                continue;
+            }
+
+            bool awake = ai.enemyState is EnemyAi.AiState.ChaseTarget or EnemyAi.AiState.ChaseTillFind or EnemyAi.AiState.Combat or EnemyAi.AiState.WaitPlayer;
+            float distance = Vector2.Distance(at, enemy.Position);
+            if ((awake || distance < 3f) && distance < bestDistance)
+            {
+                best = enemy;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    private void Fight(SceneObject hero, SceneObject foe)
+    {
+        Vector2 at = hero.Position;
+        Vector2 toFoe = foe.Position - at;
+        if (goal != foe)
+        {
+            Note($"fight {foe.Name} at {foe.Position.X:0.0},{foe.Position.Y:0.0}");
+            goal = foe;
+        }
+
+        if (toFoe.Length() > StrikeDistance)
+        {
+            var route = map!.Path(at, foe.Position);
+            Vector2 next = route is { Points.Count: > 0 } r ? r.Points[0] : foe.Position;
+            if (Vector2.Distance(next, at) < 0.2f && route is { Points.Count: > 1 } r2)
+            {
+                next = r2.Points[1];
+            }
+
+            hands.Steer(next - at);
+            Run(Beat);
+            Unstick(hero);
+            replanIn = 0;
+            return;
+        }
+
+        hands.Steer(toFoe);
+        if (Stage.Clock.UnscaledTime >= nextSwing)
+        {
+            hands.Tap(Key.Space);
+            nextSwing = Stage.Clock.UnscaledTime + 0.3;
+        }
+
+        Run(Beat);
+        replanIn = 0;
+    }
+
+    // ---- screens ----
+
+    /// <summary>Answers whatever screen is up; true when one was.</summary>
+    private bool Screens()
+    {
+        string scene = Stage.CurrentScene;
+        if (Visible("AdvertCard"))
+        {
+            hands.LetGo();
+            Run(0.5);
+            return true;
+        }
+
+        string? button = scene switch
+        {
+            _ when Visible("LanguageMenu") && Visible("EnglishButton") => "EnglishButton",
+            _ when Visible("RestartFromCheckpointButton") => "RestartFromCheckpointButton",
+            _ when Visible("ConfirmPanel") => "ConfirmNoButton",
+            _ when Visible("ResumeButton") => "ResumeButton",
+            _ when Visible("NextPageButton") => "NextPageButton",
+            _ when Visible("SkipButton") => "SkipButton",
+            _ when Visible("ScreenButton") => "ScreenButton",
+            SceneNames.MainMenu when Visible("StartGameButton") => "StartGameButton",
+            SceneNames.MainMenu when Visible("ContinueGameButton") => "ContinueGameButton",
+            _ => null,
+        };
+
+        if (button is null)
+        {
+            return false;
+        }
+
+        hands.LetGo();
+        if (button == "RestartFromCheckpointButton")
+        {
+            Deaths++;
+            Note("died; restart");
+        }
+        else
+        {
+            Note($"press {button}");
+        }
+
+        game.Click(button);
+        Run(0.3);
+        return true;
+    }
+
+    private bool Visible(string name) => Hands.Visible(Stage, name);
+
+    private void Run(double seconds) => Stage.RunFor(seconds);
+
+    /// <summary>The credits are up: the campaign is over.</summary>
+    public bool AtTheCredits => Stage.CurrentScene == TitleScreen.CreditsScene || Visible("CreditsPanel");
+}

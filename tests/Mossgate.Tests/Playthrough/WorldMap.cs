@@ -1,0 +1,212 @@
+using System.Numerics;
+using Mossgate.Campaign.Levels;
+using Mossgate.Campaign.Templates.Player;
+using Mossgate.Engine.Navigation;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Scenes;
+
+namespace Mossgate.Tests.Playthrough;
+
+/// <summary>
+/// What the player sees of the ground: the level's navigation grid as it stands now (shut doors block it),
+/// solid props and chests taken out of it, and short straight runs of chasm that a dash spans put back in.
+/// </summary>
+public sealed class WorldMap
+{
+    /// <summary>The hero's body, with a little room to spare.</summary>
+    public const float Radius = 0.4f;
+
+    /// <summary>A dash covers about four units; half a unit is kept for landing on the far lip.</summary>
+    public const float DashReach = 3.5f;
+
+    private readonly Stage stage;
+    private readonly NavGrid live;
+    private readonly bool[] pit;
+    private NavGrid? grid;
+    private PathFinder? finder;
+    private readonly PathResult result = new();
+
+    public WorldMap(Stage stage)
+    {
+        this.stage = stage;
+        live = Engine.Navigation.Navigation.For(stage).Grid ?? throw new InvalidOperationException("the level has no navigation grid");
+        pit = new bool[live.CellCount];
+        if (stage.Find(LevelBuilder.PitsName) is { } pits)
+        {
+            foreach (Transform child in pits.Transform.Children)
+            {
+                if (child.Object.Get<BoxCollider>() is { } box)
+                {
+                    Mark(pit, box.Object.Position + box.Offset, box.Size);
+                }
+            }
+        }
+    }
+
+    public NavGrid Grid => grid ?? Refresh();
+
+    /// <summary>True over a chasm: walking there falls.</summary>
+    public bool IsPit(Vector2 at)
+    {
+        var (x, y) = live.CellOf(at);
+        return live.InBounds(x, y) && pit[y * live.Width + x];
+    }
+
+    /// <summary>Takes the grid again from the level: doors open and shut, props break.</summary>
+    public NavGrid Refresh()
+    {
+        var copy = new NavGrid(live.Width, live.Height, live.CellSize, live.Origin);
+        var open = new bool[live.CellCount];
+        for (int y = 0; y < live.Height; y++)
+        {
+            for (int x = 0; x < live.Width; x++)
+            {
+                open[y * live.Width + x] = live.IsWalkable(x, y);
+            }
+        }
+
+        var solid = new bool[live.CellCount];
+        foreach (Collider collider in SolidProps())
+        {
+            switch (collider)
+            {
+                case BoxCollider box:
+                    Mark(solid, box.Object.Position + box.Offset, box.Size);
+                    break;
+                case CircleCollider circle:
+                    Mark(solid, circle.Object.Position + circle.Offset, new Vector2(circle.Radius * 2f));
+                    break;
+            }
+        }
+
+        int longest = (int)MathF.Floor(DashReach / live.CellSize);
+        var bridged = (bool[])open.Clone();
+        for (int y = 0; y < live.Height; y++)
+        {
+            Bridge(open, bridged, longest, live.Width, i => (y * live.Width) + i);
+        }
+
+        for (int x = 0; x < live.Width; x++)
+        {
+            Bridge(open, bridged, longest, live.Height, i => (i * live.Width) + x);
+        }
+
+        for (int y = 0; y < live.Height; y++)
+        {
+            for (int x = 0; x < live.Width; x++)
+            {
+                int i = (y * live.Width) + x;
+                copy.SetWalkable(x, y, bridged[i] && !solid[i]);
+            }
+        }
+
+        grid = copy;
+        finder = new PathFinder(copy);
+        return copy;
+    }
+
+    /// <summary>A path for the hero from <paramref name="from"/> towards <paramref name="to"/>; null when none starts.</summary>
+    public (List<Vector2> Points, bool Reached)? Path(Vector2 from, Vector2 to)
+    {
+        if (finder is null)
+        {
+            Refresh();
+        }
+
+        finder!.Find(from, to, Radius, result);
+        if (result.Error)
+        {
+            finder.Find(from, to, 0.3f, result);
+            if (result.Error)
+            {
+                return null;
+            }
+        }
+
+        var points = new List<Vector2>(result.Waypoints);
+        return (points, result.ReachedGoal);
+    }
+
+    /// <summary>Length of a path, or infinity.</summary>
+    public static float Length(Vector2 from, List<Vector2> points)
+    {
+        float length = 0;
+        Vector2 last = from;
+        foreach (Vector2 p in points)
+        {
+            length += Vector2.Distance(last, p);
+            last = p;
+        }
+
+        return length;
+    }
+
+    private IEnumerable<Collider> SolidProps()
+    {
+        var stack = new Stack<SceneObject>(stage.Roots);
+        while (stack.Count > 0)
+        {
+            SceneObject obj = stack.Pop();
+            if (!obj.ActiveInHierarchy || obj.Name == HeroTemplate.ObjectName || obj.Name == LevelBuilder.PitsName || obj.Name == LevelBuilder.WallsName)
+            {
+                continue;
+            }
+
+            foreach (Component component in obj.Components)
+            {
+                if (component is Collider { IsTrigger: false, IsOn: true } c and (BoxCollider or CircleCollider)
+                    && (c.AttachedBody is null || c.AttachedBody.Type == BodyType.Static))
+                {
+                    yield return c;
+                }
+            }
+
+            foreach (Transform child in obj.Transform.Children)
+            {
+                stack.Push(child.Object);
+            }
+        }
+    }
+
+    private void Mark(bool[] cells, Vector2 centre, Vector2 size)
+    {
+        var min = centre - (size / 2f);
+        var max = centre + (size / 2f);
+        var (x0, y0) = live.CellOf(min + new Vector2(0.01f));
+        var (x1, y1) = live.CellOf(max - new Vector2(0.01f));
+        for (int y = Math.Max(0, y0); y <= Math.Min(live.Height - 1, y1); y++)
+        {
+            for (int x = Math.Max(0, x0); x <= Math.Min(live.Width - 1, x1); x++)
+            {
+                cells[(y * live.Width) + x] = true;
+            }
+        }
+    }
+
+    private void Bridge(bool[] open, bool[] bridged, int longest, int length, Func<int, int> cell)
+    {
+        for (int i = 0; i < length; i++)
+        {
+            if (!pit[cell(i)])
+            {
+                continue;
+            }
+
+            int end = i;
+            while (end < length && pit[cell(end)])
+            {
+                end++;
+            }
+
+            if (end - i <= longest && i > 0 && end < length && open[cell(i - 1)] && open[cell(end)])
+            {
+                for (int j = i; j < end; j++)
+                {
+                    bridged[cell(j)] = true;
+                }
+            }
+
+            i = end;
+        }
+    }
+}
