@@ -134,6 +134,12 @@ public sealed class Bot
         Vector2 at = hero.Position;
         replanIn -= Beat;
         SceneObject? foe = Foe(at);
+        if (foe is null && goal is SceneObject { Tag: Layers.EnemyTag } last)
+        {
+            Note($"leave {last.Name}: {(last.ActiveInHierarchy ? "on" : "off")}, {last.Get<EnemyAi>()?.enemyState}, {Vector2.Distance(at, last.Position):0.0} away");
+            goal = null;
+        }
+
         if (foe is not null)
         {
             Fight(hero, foe);
@@ -204,6 +210,7 @@ public sealed class Bot
             }
 
             float bias = Wanted(obj, toExit?.Reached ?? false);
+            if (Environment.GetEnvironmentVariable("PT_DEBUG") is not null && (obj.Get<Interactable>()?.interactableType == Interactable.InteractableType.ObjectKeyPedestal || obj.Get<Collectable>()?.keyType > 0)) Note($"  {Describe(obj)} bias {bias} keys {string.Join(",", Hero!.Get<SimpleInventory>()!.keyList)}");
             if (float.IsNaN(bias))
             {
                 continue;
@@ -212,6 +219,7 @@ public sealed class Bot
             var route = map.Path(at, obj.Position);
             if (route is not { } r || Vector2.Distance(r.Points.Count > 0 ? r.Points[^1] : at, obj.Position) > 1.5f)
             {
+                if (Environment.GetEnvironmentVariable("PT_DEBUG") is not null) Note($"  out of reach: {Describe(obj)} end {(route is { } q && q.Points.Count > 0 ? q.Points[^1] : at)}");
                 continue;
             }
 

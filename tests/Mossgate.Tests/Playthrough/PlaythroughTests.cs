@@ -12,7 +12,7 @@ public sealed class PlaythroughTests
     private const double LevelSeconds = 600;
 
     /// <summary>The levels the bot finishes today.</summary>
-    private static readonly int[] Finished = [1, 4, 5, 7];
+    private static readonly int[] Finished = [1, 4, 5, 6, 7];
 
     private static IEnumerable<int> SeedList()
     {
@@ -42,6 +42,7 @@ public sealed class PlaythroughTests
         var bot = new Bot(game, seed);
         string next = number < CampaignLevels.Count ? CampaignLevels.Name(number + 1) : "";
         bool done = bot.PlayUntil(() => number < CampaignLevels.Count ? game.Stage.CurrentScene == next : bot.AtTheCredits, LevelSeconds);
+        File.WriteAllText($"/tmp/pt-diary-{number}.txt", bot.FullDiary);
         Assert.True(done, $"level {number}, seed {seed}: not finished in {LevelSeconds} s, deaths {bot.Deaths}\n{bot.Diary}");
         game.Log.AssertNoErrors();
     }

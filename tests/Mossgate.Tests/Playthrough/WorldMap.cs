@@ -168,17 +168,26 @@ public sealed class WorldMap
         }
     }
 
+    /// <summary>Marks the cells whose centres lie inside the rectangle.</summary>
     private void Mark(bool[] cells, Vector2 centre, Vector2 size)
     {
         var min = centre - (size / 2f);
         var max = centre + (size / 2f);
-        var (x0, y0) = live.CellOf(min + new Vector2(0.01f));
-        var (x1, y1) = live.CellOf(max - new Vector2(0.01f));
-        for (int y = Math.Max(0, y0); y <= Math.Min(live.Height - 1, y1); y++)
+        for (int y = 0; y < live.Height; y++)
         {
-            for (int x = Math.Max(0, x0); x <= Math.Min(live.Width - 1, x1); x++)
+            float cy = live.Origin.Y + ((y + 0.5f) * live.CellSize);
+            if (cy < min.Y || cy > max.Y)
             {
-                cells[(y * live.Width) + x] = true;
+                continue;
+            }
+
+            for (int x = 0; x < live.Width; x++)
+            {
+                float cx = live.Origin.X + ((x + 0.5f) * live.CellSize);
+                if (cx >= min.X && cx <= max.X)
+                {
+                    cells[(y * live.Width) + x] = true;
+                }
             }
         }
     }
