@@ -8,6 +8,9 @@ using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Animals;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
@@ -35,6 +38,7 @@ public sealed class Bot
     private readonly Hands hands;
     private readonly List<string> diary = [];
     private readonly Dictionary<SceneObject, int> tries = [];
+    private readonly Dictionary<SceneObject, (double When, bool Yes)> reach = [];
     private WorldMap? map;
     private NavGrid? mapOf;
     private object? goal;
@@ -44,6 +48,7 @@ public sealed class Bot
     private Vector2 lastPlace;
     private double stillFor;
     private double nextSwing;
+    private (Vector2 From, Vector2 Towards, double Until)? launch;
 
     private readonly Random random;
 
@@ -60,8 +65,6 @@ public sealed class Bot
 
     /// <summary>The last things the bot did, for a failure's message.</summary>
     public string Diary => string.Join("\n", diary.TakeLast(30));
-
-    public string FullDiary => string.Join("\n", diary);
 
     private SceneObject? Hero => Stage.Find(HeroTemplate.ObjectName);
 
@@ -90,6 +93,10 @@ public sealed class Bot
         if (diary.Count == 0 || diary[^1] != stamped)
         {
             diary.Add(stamped);
+            if (diary.Count > 200)
+            {
+                diary.RemoveAt(0);
+            }
         }
     }
 
@@ -111,6 +118,7 @@ public sealed class Bot
 
         if (movement.playerState is not (State.Normal or State.OnCombat))
         {
+            Note($"hero {movement.playerState}");
             hands.LetGo();
             Run(Beat);
             return;
@@ -123,6 +131,7 @@ public sealed class Bot
             map = new WorldMap(Stage);
             goal = null;
             tries.Clear();
+            reach.Clear();
             replanIn = 0;
         }
 
@@ -134,7 +143,7 @@ public sealed class Bot
         Vector2 at = hero.Position;
         replanIn -= Beat;
         SceneObject? foe = Foe(at);
-        if (foe is null && goal is SceneObject { Tag: Layers.EnemyTag } last)
+        if (foe is null && goal is SceneObject last && (last.Tag == Layers.EnemyTag || last.Get<AnimalAi>() is not null))
         {
             Note($"leave {last.Name}: {(last.ActiveInHierarchy ? "on" : "off")}, {last.Get<EnemyAi>()?.enemyState}, {Vector2.Distance(at, last.Position):0.0} away");
             goal = null;
@@ -210,7 +219,6 @@ public sealed class Bot
             }
 
             float bias = Wanted(obj, toExit?.Reached ?? false);
-            if (Environment.GetEnvironmentVariable("PT_DEBUG") is not null && (obj.Get<Interactable>()?.interactableType == Interactable.InteractableType.ObjectKeyPedestal || obj.Get<Collectable>()?.keyType > 0)) Note($"  {Describe(obj)} bias {bias} keys {string.Join(",", Hero!.Get<SimpleInventory>()!.keyList)}");
             if (float.IsNaN(bias))
             {
                 continue;
@@ -219,7 +227,6 @@ public sealed class Bot
             var route = map.Path(at, obj.Position);
             if (route is not { } r || Vector2.Distance(r.Points.Count > 0 ? r.Points[^1] : at, obj.Position) > 1.5f)
             {
-                if (Environment.GetEnvironmentVariable("PT_DEBUG") is not null) Note($"  out of reach: {Describe(obj)} end {(route is { } q && q.Points.Count > 0 ? q.Points[^1] : at)}");
                 continue;
             }
 
@@ -229,6 +236,15 @@ public sealed class Bot
         if (exit is not null && toExit is { } e)
         {
             options.Add((exit, e.Reached ? WorldMap.Length(at, e.Points) : 10_000f));
+        }
+
+        if (options.TrueForAll(o => o.Cost >= 10_000f) && tries.Count > 0)
+        {
+            // Nothing left but what was given up on: try it all again.
+            Note("trying again what was given up on");
+            tries.Clear();
+            replanIn = 0;
+            return;
         }
 
         if (options.Count == 0)
@@ -301,7 +317,10 @@ public sealed class Bot
 
     private static Vector2 GoalPosition(object goal) => goal is SceneObject o ? o.Position : Vector2.Zero;
 
-    private IEnumerable<SceneObject> All()
+    private IEnumerable<SceneObject> All() =>
+        All(o => o.Get<Collectable>() is not null || o.Get<Interactable>() is not null || o.Get<HitInteractable>() is not null);
+
+    private IEnumerable<SceneObject> All(Func<SceneObject, bool> wanted)
     {
         var stack = new Stack<SceneObject>(Stage.Roots);
         while (stack.Count > 0)
@@ -312,7 +331,7 @@ public sealed class Bot
                 continue;
             }
 
-            if (obj.Get<Collectable>() is not null || obj.Get<Interactable>() is not null || obj.Get<HitInteractable>() is not null)
+            if (wanted(obj))
             {
                 yield return obj;
             }
@@ -343,24 +362,201 @@ public sealed class Bot
             return;
         }
 
+        if (launch is { } l)
+        {
+            if (Stage.Clock.UnscaledTime > l.Until)
+            {
+                launch = null;
+            }
+            else if (Vector2.Distance(at, l.From) > 0.12f)
+            {
+                hands.Steer(l.From - at);
+                Run(0.03);
+                return;
+            }
+            else
+            {
+                launch = null;
+                if (Crossing(at, Vector2.Normalize(l.Towards - at)) is { } jump)
+                {
+                    Dash(hero, jump);
+                    return;
+                }
+            }
+        }
+
         Vector2 next = path[waypoint];
         Vector2 heading = next - at;
         Vector2 dir = Vector2.Normalize(heading);
 
-        // A chasm ahead along the path: line up and dash over it.
-        if (map!.IsPit(at + (dir * 0.7f)) && !map.IsPit(at))
+        // A chasm ahead along the path: dash over it where a dash lands on firm ground.
+        if (map!.BodyOverPit(at + (dir * 0.45f)) && !map.BodyOverPit(at))
         {
-            hands.Steer(dir);
-            Run(0.04);
-            Note($"dash at {at.X:0.0},{at.Y:0.0} towards {next.X:0.0},{next.Y:0.0}");
-            hands.Tap(Key.LeftShift);
-            Run(0.5);
+            Vector2? over = Crossing(at, dir);
+            var legs = hero.Get<PlayerMovementTopDown2D>()!;
+            if (over is not null && (legs.staminaAmount < PlayerMovementTopDown2D.DashStamina + 1f || legs.isDashing))
+            {
+                // Wait on the lip for the breath a dash needs.
+                hands.LetGo();
+                Run(Beat);
+                return;
+            }
+
+            if (over is { } d)
+            {
+                Dash(hero, d);
+                return;
+            }
+
+            // No dash lands from here: walk to the nearest place on this side from which one lands nearer the way on.
+            if (LaunchNear(at, next) is { } spot)
+            {
+                Note($"no landing from {at.X:0.0},{at.Y:0.0}; over to {spot.X:0.0},{spot.Y:0.0}");
+                launch = (spot, next, Stage.Clock.UnscaledTime + 4);
+                return;
+            }
+
+            Note($"no landing near {at.X:0.0},{at.Y:0.0} towards {next.X:0.0},{next.Y:0.0}");
+            hands.Steer(-dir);
+            Run(Beat);
+            Unstick(hero);
             return;
         }
 
-        hands.Steer(heading);
+        SafeSteer(at, heading);
         Run(Beat);
         Unstick(hero);
+    }
+
+    /// <summary>Of the eight key directions, the closest to <paramref name="way"/> that keeps the body off the chasm.</summary>
+    private void SafeSteer(Vector2 at, Vector2 way)
+    {
+        if (way.LengthSquared() < 1e-6f)
+        {
+            hands.LetGo();
+            return;
+        }
+
+        Vector2 want = Vector2.Normalize(way);
+        Vector2? best = null;
+        float bestDot = -0.2f;
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float dot = Vector2.Dot(d, want);
+            if (dot <= bestDot)
+            {
+                continue;
+            }
+
+            bool safe = map!.BodyOverPit(at) || (!map.BodyOverPit(at + (d * 0.2f)) && !map.BodyOverPit(at + (d * 0.45f)));
+
+            if (safe)
+            {
+                best = d;
+                bestDot = dot;
+            }
+        }
+
+        if (best is { } b)
+        {
+            hands.Steer(b);
+        }
+        else
+        {
+            hands.LetGo();
+        }
+    }
+
+    private void Dash(SceneObject hero, Vector2 d)
+    {
+        var legs = hero.Get<PlayerMovementTopDown2D>()!;
+        while (legs.staminaAmount < PlayerMovementTopDown2D.DashStamina + 1f || legs.isDashing)
+        {
+            hands.LetGo();
+            Run(Beat);
+        }
+
+        Vector2 at = hero.Position;
+        hands.Steer(d);
+        Run(0.04);
+        Note($"dash at {at.X:0.0},{at.Y:0.0} towards {d.X:0.0},{d.Y:0.0}");
+        hands.Tap(Key.LeftShift);
+        Run(0.1);
+        Note($"  dashed to {hero.Position.X:0.0},{hero.Position.Y:0.0} {legs.playerState}");
+        Run(0.3);
+    }
+
+    /// <summary>
+    /// The key direction, of the four along the axes, closest to <paramref name="way"/> whose dash (four units) lands on firm
+    /// ground with room around it, or null.
+    /// </summary>
+    private Vector2? Crossing(Vector2 at, Vector2 way)
+    {
+        Vector2? best = null;
+        float bestDot = 0.45f;
+        for (int i = 0; i < 8; i += 2)
+        {
+            float angle = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float dot = Vector2.Dot(d, way);
+            if (dot <= bestDot)
+            {
+                continue;
+            }
+
+            Vector2 land = at + (d * (PlayerMovementTopDown2D.DashDistance - 0.05f));
+            if (Firm(land) && !map!.BodyOverPit(land))
+            {
+                best = d;
+                bestDot = dot;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The nearest firm spot within three units whose dash lands at least two units nearer <paramref name="beyond"/>.</summary>
+    private Vector2? LaunchNear(Vector2 at, Vector2 beyond)
+    {
+        Vector2? best = null;
+        float bestScore = float.MaxValue;
+        for (float dx = -3f; dx <= 3f; dx += 0.15f)
+        {
+            for (float dy = -3f; dy <= 3f; dy += 0.15f)
+            {
+                Vector2 spot = at + new Vector2(dx, dy);
+                float near = new Vector2(dx, dy).Length();
+                if (near > 3f || near < 0.1f || !Firm(spot) || map!.BodyOverPit(spot))
+                {
+                    continue;
+                }
+
+                Vector2 way = beyond - spot;
+                if (way.LengthSquared() < 1e-4f || Crossing(spot, Vector2.Normalize(way)) is not { } d)
+                {
+                    continue;
+                }
+
+                Vector2 land = spot + (d * PlayerMovementTopDown2D.DashDistance);
+                float score = near + Vector2.Distance(land, beyond);
+                if (Vector2.Distance(land, beyond) < Vector2.Distance(spot, beyond) - 2f && score < bestScore)
+                {
+                    best = spot;
+                    bestScore = score;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private bool Firm(Vector2 at)
+    {
+        NavGrid live = Engine.Navigation.Navigation.For(Stage).Grid!;
+        var (x, y) = live.CellOf(at);
+        return live.IsWalkable(x, y) && !map!.IsPit(at);
     }
 
     /// <summary>A hero that has not moved for a while strikes what may stand in the way and takes another path.</summary>
@@ -396,24 +592,39 @@ public sealed class Bot
 
     // ---- fighting ----
 
-    /// <summary>The nearest enemy that is awake and after the hero, within sight.</summary>
+    /// <summary>The nearest enemy or creature that is awake and after the hero, within sight.</summary>
     private SceneObject? Foe(Vector2 at)
     {
-        var found = new List<SceneObject>();
-        Stage.FindAllWithTag(Layers.EnemyTag, found);
         SceneObject? best = null;
         float bestDistance = SightRange;
-        foreach (SceneObject enemy in found)
+        foreach (SceneObject enemy in Enemies())
         {
-            var ai = enemy.Get<EnemyAi>();
-            if (ai is null || ai.enemyState is EnemyAi.AiState.Dead or EnemyAi.AiState.Falling or EnemyAi.AiState.Spawn or EnemyAi.AiState.Pause)
+            bool awake;
+            if (enemy.Get<EnemyAi>() is { } ai)
+            {
+                if (ai.enemyState is EnemyAi.AiState.Dead or EnemyAi.AiState.Falling or EnemyAi.AiState.Spawn or EnemyAi.AiState.Pause)
+                {
+                    continue;
+                }
+
+                awake = ai.enemyState is EnemyAi.AiState.ChaseTarget or EnemyAi.AiState.ChaseTillFind or EnemyAi.AiState.Combat or EnemyAi.AiState.WaitPlayer;
+            }
+            else if (enemy.Get<AnimalAi>() is { } animal)
+            {
+                if (animal.enemyState is not (AnimalAi.AiState.ChaseTarget or AnimalAi.AiState.ChaseTillFind))
+                {
+                    continue;
+                }
+
+                awake = true;
+            }
+            else
             {
                 continue;
             }
 
-            bool awake = ai.enemyState is EnemyAi.AiState.ChaseTarget or EnemyAi.AiState.ChaseTillFind or EnemyAi.AiState.Combat or EnemyAi.AiState.WaitPlayer;
             float distance = Vector2.Distance(at, enemy.Position);
-            if ((awake || distance < 3f) && distance < bestDistance)
+            if ((awake || distance < 3f) && distance < bestDistance && WithinReach(at, enemy))
             {
                 best = enemy;
                 bestDistance = distance;
@@ -423,42 +634,85 @@ public sealed class Bot
         return best;
     }
 
+    /// <summary>An enemy the hero can walk up to, not one across a chasm; asked again every second.</summary>
+    private bool WithinReach(Vector2 at, SceneObject enemy)
+    {
+        double now = Stage.Clock.UnscaledTime;
+        if (reach.TryGetValue(enemy, out var known) && now - known.When < 1.0)
+        {
+            return known.Yes;
+        }
+
+        float distance = Vector2.Distance(at, enemy.Position);
+        bool yes = distance < 1.5f || (map!.Path(at, enemy.Position) is { } r && Vector2.Distance(r.Points.Count > 0 ? r.Points[^1] : at, enemy.Position) < 1.5f
+            && WorldMap.Length(at, r.Points) < (distance * 2f) + 4f);
+        reach[enemy] = (now, yes);
+        return yes;
+    }
+
+    private IEnumerable<SceneObject> Enemies()
+    {
+        var found = new List<SceneObject>();
+        Stage.FindAllWithTag(Layers.EnemyTag, found);
+        foreach (SceneObject enemy in found)
+        {
+            yield return enemy;
+        }
+
+        foreach (SceneObject obj in All(o => o.Get<AnimalAi>() is not null))
+        {
+            yield return obj;
+        }
+    }
+
     private void Fight(SceneObject hero, SceneObject foe)
     {
         Vector2 at = hero.Position;
         Vector2 toFoe = foe.Position - at;
         if (goal != foe)
         {
+            replanIn = 0;
             Note($"fight {foe.Name} at {foe.Position.X:0.0},{foe.Position.Y:0.0}");
             goal = foe;
         }
 
         if (toFoe.Length() > StrikeDistance)
         {
-            var route = map!.Path(at, foe.Position);
-            Vector2 next = route is { Points.Count: > 0 } r ? r.Points[0] : foe.Position;
-            if (Vector2.Distance(next, at) < 0.2f && route is { Points.Count: > 1 } r2)
+            if (replanIn <= 0)
             {
-                next = r2.Points[1];
+                path = map!.Path(at, foe.Position)?.Points ?? [];
+                waypoint = 0;
+                replanIn = 0.3;
             }
 
-            hands.Steer(next - at);
-            Run(Beat);
-            Unstick(hero);
-            replanIn = 0;
+            Walk(hero, foe.Position);
             return;
         }
 
-        hands.Steer(toFoe);
-        if (Stage.Clock.UnscaledTime >= nextSwing)
+        bool blocking = Guarding(foe);
+        double now = Stage.Clock.UnscaledTime;
+        if (blocking)
+        {
+            // Round the shield: step sideways and strike from there.
+            SafeSteer(at, new Vector2(-toFoe.Y, toFoe.X) + (toFoe * 0.3f));
+            Run(Beat);
+            return;
+        }
+
+        SafeSteer(at, toFoe);
+        if (now >= nextSwing)
         {
             hands.Tap(Key.Space);
-            nextSwing = Stage.Clock.UnscaledTime + 0.3;
+            nextSwing = now + 0.3;
         }
 
         Run(Beat);
         replanIn = 0;
     }
+
+    /// <summary>The foe holds its guard up.</summary>
+    private static bool Guarding(SceneObject foe) =>
+        foe.Get<EnemyACombat>() is { blocking: true } || foe.Get<EnemyBCombat>() is { blocking: true };
 
     // ---- screens ----
 

@@ -4,6 +4,7 @@ using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Player.Interaction;
 
 namespace Mossgate.Tests.Playthrough;
 
@@ -24,6 +25,7 @@ public sealed class WorldMap
     private readonly bool[] pit;
     private NavGrid? grid;
     private PathFinder? finder;
+    private PathFinder? careful;
     private readonly PathResult result = new();
 
     public WorldMap(Stage stage)
@@ -52,6 +54,15 @@ public sealed class WorldMap
         return live.InBounds(x, y) && pit[y * live.Width + x];
     }
 
+    // The hero's feet box about its position, with a little room.
+    private static readonly Vector2 BodyMin = new(-0.135f - 0.08f, -0.025f - 0.08f);
+    private static readonly Vector2 BodyMax = new(0.255f + 0.08f, 0.525f + 0.08f);
+
+    /// <summary>True when the hero standing at <paramref name="at"/> would touch a chasm.</summary>
+    public bool BodyOverPit(Vector2 at) =>
+        IsPit(at + BodyMin) || IsPit(at + BodyMax) || IsPit(at + new Vector2(BodyMin.X, BodyMax.Y)) || IsPit(at + new Vector2(BodyMax.X, BodyMin.Y))
+        || IsPit(at + new Vector2(0.06f, BodyMax.Y)) || IsPit(at + new Vector2(0.06f, BodyMin.Y)) || IsPit(at + new Vector2(BodyMin.X, 0.25f)) || IsPit(at + new Vector2(BodyMax.X, 0.25f));
+
     /// <summary>Takes the grid again from the level: doors open and shut, props break.</summary>
     public NavGrid Refresh()
     {
@@ -66,15 +77,24 @@ public sealed class WorldMap
         }
 
         var solid = new bool[live.CellCount];
-        foreach (Collider collider in SolidProps())
+        var hurts = new bool[live.CellCount];
+        foreach (Collider collider in Colliders())
         {
+            bool hazard = collider.Object.Tag is PlayerInteraction.SpikesTag or PlayerInteraction.HurtTag;
+            bool prop = !collider.IsTrigger && (collider.AttachedBody is null || collider.AttachedBody.Type == BodyType.Static);
+            if (!hazard && !prop)
+            {
+                continue;
+            }
+
+            bool[] cells = hazard ? hurts : solid;
             switch (collider)
             {
                 case BoxCollider box:
-                    Mark(solid, box.Object.Position + box.Offset, box.Size);
+                    Mark(cells, box.Object.Position + box.Offset, box.Size + new Vector2(hazard ? 0.6f : 0f));
                     break;
                 case CircleCollider circle:
-                    Mark(solid, circle.Object.Position + circle.Offset, new Vector2(circle.Radius * 2f));
+                    Mark(cells, circle.Object.Position + circle.Offset, new Vector2(circle.Radius * 2f));
                     break;
             }
         }
@@ -91,17 +111,20 @@ public sealed class WorldMap
             Bridge(open, bridged, longest, live.Height, i => (i * live.Width) + x);
         }
 
+        var safe = new NavGrid(live.Width, live.Height, live.CellSize, live.Origin);
         for (int y = 0; y < live.Height; y++)
         {
             for (int x = 0; x < live.Width; x++)
             {
                 int i = (y * live.Width) + x;
                 copy.SetWalkable(x, y, bridged[i] && !solid[i]);
+                safe.SetWalkable(x, y, bridged[i] && !solid[i] && !hurts[i]);
             }
         }
 
         grid = copy;
         finder = new PathFinder(copy);
+        careful = new PathFinder(safe);
         return copy;
     }
 
@@ -113,7 +136,25 @@ public sealed class WorldMap
             Refresh();
         }
 
+        careful!.Find(from, to, Radius, result);
+        if (!result.Error && result.ReachedGoal)
+        {
+            return (new List<Vector2>(result.Waypoints), true);
+        }
+
+        // Over spikes or through a bog only when nothing else gets there.
+        var partial = result.Error ? null : new List<Vector2>(result.Waypoints);
         finder!.Find(from, to, Radius, result);
+        if (!result.Error && result.ReachedGoal)
+        {
+            return (new List<Vector2>(result.Waypoints), true);
+        }
+
+        if (partial is not null)
+        {
+            return (partial, false);
+        }
+
         if (result.Error)
         {
             finder.Find(from, to, 0.3f, result);
@@ -141,7 +182,7 @@ public sealed class WorldMap
         return length;
     }
 
-    private IEnumerable<Collider> SolidProps()
+    private IEnumerable<Collider> Colliders()
     {
         var stack = new Stack<SceneObject>(stage.Roots);
         while (stack.Count > 0)
@@ -154,8 +195,7 @@ public sealed class WorldMap
 
             foreach (Component component in obj.Components)
             {
-                if (component is Collider { IsTrigger: false, IsOn: true } c and (BoxCollider or CircleCollider)
-                    && (c.AttachedBody is null || c.AttachedBody.Type == BodyType.Static))
+                if (component is Collider { IsOn: true } c and (BoxCollider or CircleCollider))
                 {
                     yield return c;
                 }
