@@ -145,7 +145,7 @@ public sealed class Bot
         SceneObject? foe = Foe(at);
         if (foe is null && goal is SceneObject last && (last.Tag == Layers.EnemyTag || last.Get<AnimalAi>() is not null))
         {
-            Note($"leave {last.Name}: {(last.ActiveInHierarchy ? "on" : "off")}, {last.Get<EnemyAi>()?.enemyState}, {Vector2.Distance(at, last.Position):0.0} away");
+            Note($"leave {last.Name}: {(last.ActiveInHierarchy ? "on" : "off")}, {last.Get<EnemyAi>()?.enemyState}, {Vector2.Distance(at, last.Position):0.0} away, health {PlayerCombat.GetInstance(Stage)?.healthAmount}");
             goal = null;
         }
 
@@ -672,7 +672,7 @@ public sealed class Bot
         if (goal != foe)
         {
             replanIn = 0;
-            Note($"fight {foe.Name} at {foe.Position.X:0.0},{foe.Position.Y:0.0}");
+            Note($"fight {foe.Name} at {foe.Position.X:0.0},{foe.Position.Y:0.0}, health {PlayerCombat.GetInstance(Stage)?.healthAmount}");
             goal = foe;
         }
 
