@@ -2,6 +2,7 @@ using System.Numerics;
 using Mossgate.Campaign.Levels;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World.Encounters;
+using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
@@ -9,6 +10,7 @@ using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Boss;
 using Mossgate.Gameplay.Enemies.Encounters;
 using Mossgate.Gameplay.Enemies.Modular;
+using Mossgate.Gameplay.Player.Movement;
 
 namespace Mossgate.Campaign.Templates.Enemies;
 
@@ -48,7 +50,7 @@ public static class EnemyMapObjects
             .Add("Sentinel", (s, o, _) => Sentinel(s, o.Centre))
             .Add("Boss", (s, o, l) => Boss(s, o, l), "ambush")
             .Add("BossBattlePosition", (s, o, _) => Marker(s, BossBattlePositionName, o.Centre))
-            .Add("RespawnPoint", (s, o, _) => Marker(s, QuestManager.RespawnPointName, o.Centre))
+            .Add("RespawnPoint", (s, o, _) => RespawnPoint(s, o.Centre))
             .Add("BossScene", (s, o, _) => BossScene(s, o, afterBoss));
     }
 
@@ -111,6 +113,21 @@ public static class EnemyMapObjects
         SceneObject marker = stage.Create(name);
         marker.Position = at;
         return marker;
+    }
+
+    /// <summary>How far about a respawn point the hero passes it: a fall after that comes back there.</summary>
+    public const float RespawnReach = 1.5f;
+
+    /// <summary>
+    /// A point a restart can put the hero at, which also becomes the place a fall comes back to once the hero
+    /// walks by it.
+    /// </summary>
+    private static SceneObject RespawnPoint(Stage stage, Vector2 at)
+    {
+        SceneObject point = Marker(stage, QuestManager.RespawnPointName, at);
+        point.Add(new CircleCollider { Radius = RespawnReach, IsTrigger = true });
+        point.Add(new SetRespawnPositionTrigger { newRespawn = point.Transform });
+        return point;
     }
 
     /// <summary>The boss fight's area: it needs the boss and the battle position placed before it.</summary>

@@ -1,0 +1,771 @@
+using System.Numerics;
+using Mossgate.Campaign;
+using Mossgate.Campaign.Screens;
+using Mossgate.Campaign.Templates.Player;
+using Mossgate.Campaign.Templates.World;
+using Mossgate.Engine.Input;
+using Mossgate.Engine.Navigation;
+using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Animals;
+using Mossgate.Gameplay.Enemies.Knight;
+using Mossgate.Gameplay.Enemies.Raider;
+using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.Player.Interaction;
+using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.World.Collectables;
+using Mossgate.Gameplay.World.Interactables;
+using State = Mossgate.Gameplay.Player.Movement.PlayerMovementTopDown2D.State;
+
+namespace Mossgate.Tests.Playthrough;
+
+/// <summary>
+/// A small player: it reads the level (hero, enemies, pickups, doors, the exit, the ground) and answers with
+/// the keys. Each decision picks one goal (a fight, a pickup, something to use, the exit) and walks a path to
+/// it, dashing over short chasms on the way.
+/// </summary>
+public sealed class Bot
+{
+    /// <summary>Seconds of play between two decisions.</summary>
+    private const double Beat = 0.1;
+
+    private const float ReachedDistance = 0.35f;
+    private const float SightRange = 7f;
+    private const float StrikeDistance = 1.1f;
+
+    private readonly TestGame game;
+    private readonly Hands hands;
+    private readonly List<string> diary = [];
+    private readonly Dictionary<SceneObject, int> tries = [];
+    private readonly Dictionary<SceneObject, (double When, bool Yes)> reach = [];
+    private WorldMap? map;
+    private NavGrid? mapOf;
+    private object? goal;
+    private List<Vector2> path = [];
+    private int waypoint;
+    private double replanIn;
+    private Vector2 lastPlace;
+    private double stillFor;
+    private double nextSwing;
+    private (Vector2 From, Vector2 Towards, double Until)? launch;
+
+    private readonly Random random;
+
+    public Bot(TestGame game, int seed)
+    {
+        this.game = game;
+        random = new Random(seed);
+        hands = new Hands(game);
+    }
+
+    public Stage Stage => game.Stage;
+
+    public int Deaths { get; private set; }
+
+    /// <summary>The last things the bot did, for a failure's message.</summary>
+    public string Diary => string.Join("\n", diary.TakeLast(30));
+
+    private SceneObject? Hero => Stage.Find(HeroTemplate.ObjectName);
+
+    /// <summary>Plays on until <paramref name="done"/> holds or the game clock has run <paramref name="seconds"/>.</summary>
+    public bool PlayUntil(Func<bool> done, double seconds)
+    {
+        double end = Stage.Clock.UnscaledTime + seconds;
+        while (Stage.Clock.UnscaledTime < end)
+        {
+            if (done())
+            {
+                hands.LetGo();
+                return true;
+            }
+
+            Step();
+        }
+
+        hands.LetGo();
+        return done();
+    }
+
+    private void Note(string line)
+    {
+        string stamped = $"[{Stage.CurrentScene} {Stage.Clock.UnscaledTime:0.0}] {line}";
+        if (diary.Count == 0 || diary[^1] != stamped)
+        {
+            diary.Add(stamped);
+            if (diary.Count > 200)
+            {
+                diary.RemoveAt(0);
+            }
+        }
+    }
+
+    private void Step()
+    {
+        if (Screens())
+        {
+            return;
+        }
+
+        SceneObject? hero = Hero;
+        var movement = hero?.Get<PlayerMovementTopDown2D>();
+        if (hero is null || movement is null || Engine.Navigation.Navigation.For(Stage).Grid is null)
+        {
+            hands.LetGo();
+            Run(Beat);
+            return;
+        }
+
+        if (movement.playerState is not (State.Normal or State.OnCombat))
+        {
+            Note($"hero {movement.playerState}");
+            hands.LetGo();
+            Run(Beat);
+            return;
+        }
+
+        NavGrid live = Engine.Navigation.Navigation.For(Stage).Grid!;
+        if (!ReferenceEquals(live, mapOf))
+        {
+            mapOf = live;
+            map = new WorldMap(Stage);
+            goal = null;
+            tries.Clear();
+            reach.Clear();
+            replanIn = 0;
+        }
+
+        Play(hero);
+    }
+
+    private void Play(SceneObject hero)
+    {
+        Vector2 at = hero.Position;
+        replanIn -= Beat;
+        SceneObject? foe = Foe(at);
+        if (foe is null && goal is SceneObject last && (last.Tag == Layers.EnemyTag || last.Get<AnimalAi>() is not null))
+        {
+            Note($"leave {last.Name}: {(last.ActiveInHierarchy ? "on" : "off")}, {last.Get<EnemyAi>()?.enemyState}, {Vector2.Distance(at, last.Position):0.0} away, health {PlayerCombat.GetInstance(Stage)?.healthAmount}");
+            goal = null;
+        }
+
+        if (foe is not null)
+        {
+            Fight(hero, foe);
+            return;
+        }
+
+        if (replanIn <= 0 || goal is null)
+        {
+            Plan(at);
+        }
+
+        if (goal is null || path.Count == 0)
+        {
+            hands.LetGo();
+            Run(Beat);
+            return;
+        }
+
+        Vector2 target = GoalPosition(goal);
+        if (goal is SceneObject obj && obj.Get<Interactable>() is { } use && Close(hero, obj, use))
+        {
+            hands.LetGo();
+            Note($"use {obj.Name}");
+            tries[obj] = tries.GetValueOrDefault(obj) + 1;
+            hands.Tap(Key.E);
+            Run(0.5);
+            replanIn = 0;
+            return;
+        }
+
+        if (goal is SceneObject hit && hit.Get<HitInteractable>() is { } lever && Vector2.Distance(at, hit.Position) < StrikeDistance + 0.3f)
+        {
+            hands.Steer(hit.Position - at);
+            Run(0.05);
+            hands.LetGo();
+            Note($"strike {hit.Name}");
+            tries[hit] = tries.GetValueOrDefault(hit) + 1;
+            hands.Tap(Key.Space);
+            Run(0.6);
+            replanIn = 0;
+            _ = lever;
+            return;
+        }
+
+        Walk(hero, target);
+    }
+
+    /// <summary>Within reach of a usable object: its sign is up or the hero stands in its area.</summary>
+    private static bool Close(SceneObject hero, SceneObject obj, Interactable use) =>
+        (obj.Get<UsePrompt>()?.Shown ?? false)
+        || (use.interactableType != Interactable.InteractableType.Door && hero.Get<PlayerInteraction>()!.onInteractRange && Vector2.Distance(hero.Position, obj.Position) < 1.6f);
+
+    // ---- goals ----
+
+    private void Plan(Vector2 at)
+    {
+        replanIn = 0.6;
+        map!.Refresh();
+        var options = new List<(object Goal, float Cost)>();
+        SceneObject? exit = Stage.Find(CampaignMapObjects.ExitName);
+        (List<Vector2> Points, bool Reached)? toExit = exit is null ? null : map.Path(at, exit.Position);
+
+        foreach (SceneObject obj in All())
+        {
+            if (tries.GetValueOrDefault(obj) >= 3)
+            {
+                continue;
+            }
+
+            float bias = Wanted(obj, toExit?.Reached ?? false);
+            if (float.IsNaN(bias))
+            {
+                continue;
+            }
+
+            var route = map.Path(at, obj.Position);
+            if (route is not { } r || Vector2.Distance(r.Points.Count > 0 ? r.Points[^1] : at, obj.Position) > 1.5f)
+            {
+                continue;
+            }
+
+            options.Add((obj, WorldMap.Length(at, r.Points) + bias));
+        }
+
+        if (exit is not null && toExit is { } e)
+        {
+            options.Add((exit, e.Reached ? WorldMap.Length(at, e.Points) : 10_000f));
+        }
+
+        if (options.TrueForAll(o => o.Cost >= 10_000f) && tries.Count > 0)
+        {
+            // Nothing left but what was given up on: try it all again.
+            Note("trying again what was given up on");
+            tries.Clear();
+            replanIn = 0;
+            return;
+        }
+
+        if (options.Count == 0)
+        {
+            goal = null;
+            path = [];
+            return;
+        }
+
+        object best = options.MinBy(o => o.Cost).Goal;
+        if (!Equals(best, goal))
+        {
+            Note($"goal {Describe(best)}");
+        }
+
+        goal = best;
+        path = map.Path(at, GoalPosition(best))?.Points ?? [];
+        waypoint = 0;
+    }
+
+    /// <summary>
+    /// How much the bot wants an object, as extra path length (lower is more wanted), or NaN for not at all.
+    /// With the exit open, only pickups close by and nothing else; with it shut, whatever may open it.
+    /// </summary>
+    private float Wanted(SceneObject obj, bool exitOpen)
+    {
+        var inventory = Hero?.Get<SimpleInventory>();
+        if (obj.Get<Collectable>() is { } pickup)
+        {
+            if (pickup.keyType != Collectable.KeyType.None)
+            {
+                return -20f;
+            }
+
+            var combat = PlayerCombat.GetInstance(Stage);
+            bool hurt = combat is not null && combat.healthAmount < combat.healthMax * 0.6f;
+            return pickup.itemType switch
+            {
+                Collectable.ItemType.Health when hurt => -10f,
+                Collectable.ItemType.Coin or Collectable.ItemType.Ammo or Collectable.ItemType.healthUpgrade => Vector2.Distance(obj.Position, Hero!.Position) < 6f ? -2f : float.NaN,
+                _ => float.NaN,
+            };
+        }
+
+        if (obj.Get<Interactable>() is { interacted: false } use)
+        {
+            switch (use.interactableType)
+            {
+                case Interactable.InteractableType.Chest when !use.adChest:
+                case Interactable.InteractableType.LeverTrigger:
+                case Interactable.InteractableType.BowTreasure:
+                    return exitOpen ? float.NaN : 0f;
+                case Interactable.InteractableType.ObjectKeyPedestal:
+                case Interactable.InteractableType.Door:
+                    bool hasKey = use.itemConditionList.Count == 0
+                        || (inventory?.keyList.Contains(use.itemConditionList[0].keyCondition) ?? false);
+                    return hasKey && !exitOpen ? -5f : float.NaN;
+            }
+        }
+
+        if (obj.Get<HitInteractable>() is { interactableType: HitInteractable.InteractableType.SpinLever, interacted: false })
+        {
+            return exitOpen ? float.NaN : 0f;
+        }
+
+        return float.NaN;
+    }
+
+    private static string Describe(object goal) => goal is SceneObject o ? $"{o.Name} at {o.Position.X:0.0},{o.Position.Y:0.0}" : goal.ToString() ?? "?";
+
+    private static Vector2 GoalPosition(object goal) => goal is SceneObject o ? o.Position : Vector2.Zero;
+
+    private IEnumerable<SceneObject> All() =>
+        All(o => o.Get<Collectable>() is not null || o.Get<Interactable>() is not null || o.Get<HitInteractable>() is not null);
+
+    private IEnumerable<SceneObject> All(Func<SceneObject, bool> wanted)
+    {
+        var stack = new Stack<SceneObject>(Stage.Roots);
+        while (stack.Count > 0)
+        {
+            SceneObject obj = stack.Pop();
+            if (!obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (wanted(obj))
+            {
+                yield return obj;
+            }
+
+            foreach (Transform child in obj.Transform.Children)
+            {
+                stack.Push(child.Object);
+            }
+        }
+    }
+
+    // ---- walking ----
+
+    private void Walk(SceneObject hero, Vector2 target)
+    {
+        Vector2 at = hero.Position;
+        while (waypoint < path.Count && Vector2.Distance(at, path[waypoint]) < ReachedDistance)
+        {
+            waypoint++;
+        }
+
+        if (waypoint >= path.Count)
+        {
+            // At the path's end: step straight on to the goal (a door opens on touch, a pickup is walked over).
+            hands.Steer(target - at);
+            Run(Beat);
+            replanIn = Math.Min(replanIn, 0.2);
+            return;
+        }
+
+        if (launch is { } l)
+        {
+            if (Stage.Clock.UnscaledTime > l.Until)
+            {
+                launch = null;
+            }
+            else if (Vector2.Distance(at, l.From) > 0.12f)
+            {
+                hands.Steer(l.From - at);
+                Run(0.03);
+                return;
+            }
+            else
+            {
+                launch = null;
+                if (Crossing(at, Vector2.Normalize(l.Towards - at)) is { } jump)
+                {
+                    Dash(hero, jump);
+                    return;
+                }
+            }
+        }
+
+        Vector2 next = path[waypoint];
+        Vector2 heading = next - at;
+        Vector2 dir = Vector2.Normalize(heading);
+
+        // A chasm ahead along the path: dash over it where a dash lands on firm ground.
+        if (map!.BodyOverPit(at + (dir * 0.45f)) && !map.BodyOverPit(at))
+        {
+            Vector2? over = Crossing(at, dir);
+            var legs = hero.Get<PlayerMovementTopDown2D>()!;
+            if (over is not null && (legs.staminaAmount < PlayerMovementTopDown2D.DashStamina + 1f || legs.isDashing))
+            {
+                // Wait on the lip for the breath a dash needs.
+                hands.LetGo();
+                Run(Beat);
+                return;
+            }
+
+            if (over is { } d)
+            {
+                Dash(hero, d);
+                return;
+            }
+
+            // No dash lands from here: walk to the nearest place on this side from which one lands nearer the way on.
+            if (LaunchNear(at, next) is { } spot)
+            {
+                Note($"no landing from {at.X:0.0},{at.Y:0.0}; over to {spot.X:0.0},{spot.Y:0.0}");
+                launch = (spot, next, Stage.Clock.UnscaledTime + 4);
+                return;
+            }
+
+            Note($"no landing near {at.X:0.0},{at.Y:0.0} towards {next.X:0.0},{next.Y:0.0}");
+            hands.Steer(-dir);
+            Run(Beat);
+            Unstick(hero);
+            return;
+        }
+
+        SafeSteer(at, heading);
+        Run(Beat);
+        Unstick(hero);
+    }
+
+    /// <summary>Of the eight key directions, the closest to <paramref name="way"/> that keeps the body off the chasm.</summary>
+    private void SafeSteer(Vector2 at, Vector2 way)
+    {
+        if (way.LengthSquared() < 1e-6f)
+        {
+            hands.LetGo();
+            return;
+        }
+
+        Vector2 want = Vector2.Normalize(way);
+        Vector2? best = null;
+        float bestDot = -0.2f;
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float dot = Vector2.Dot(d, want);
+            if (dot <= bestDot)
+            {
+                continue;
+            }
+
+            bool safe = map!.BodyOverPit(at) || (!map.BodyOverPit(at + (d * 0.2f)) && !map.BodyOverPit(at + (d * 0.45f)));
+
+            if (safe)
+            {
+                best = d;
+                bestDot = dot;
+            }
+        }
+
+        if (best is { } b)
+        {
+            hands.Steer(b);
+        }
+        else
+        {
+            hands.LetGo();
+        }
+    }
+
+    private void Dash(SceneObject hero, Vector2 d)
+    {
+        var legs = hero.Get<PlayerMovementTopDown2D>()!;
+        while (legs.staminaAmount < PlayerMovementTopDown2D.DashStamina + 1f || legs.isDashing)
+        {
+            hands.LetGo();
+            Run(Beat);
+        }
+
+        Vector2 at = hero.Position;
+        hands.Steer(d);
+        Run(0.04);
+        Note($"dash at {at.X:0.0},{at.Y:0.0} towards {d.X:0.0},{d.Y:0.0}");
+        hands.Tap(Key.LeftShift);
+        Run(0.1);
+        Note($"  dashed to {hero.Position.X:0.0},{hero.Position.Y:0.0} {legs.playerState}");
+        Run(0.3);
+    }
+
+    /// <summary>
+    /// The key direction, of the four along the axes, closest to <paramref name="way"/> whose dash (four units) lands on firm
+    /// ground with room around it, or null.
+    /// </summary>
+    private Vector2? Crossing(Vector2 at, Vector2 way)
+    {
+        Vector2? best = null;
+        float bestDot = 0.45f;
+        for (int i = 0; i < 8; i += 2)
+        {
+            float angle = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float dot = Vector2.Dot(d, way);
+            if (dot <= bestDot)
+            {
+                continue;
+            }
+
+            Vector2 land = at + (d * (PlayerMovementTopDown2D.DashDistance - 0.05f));
+            if (Firm(land) && !map!.BodyOverPit(land))
+            {
+                best = d;
+                bestDot = dot;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The nearest firm spot within three units whose dash lands at least two units nearer <paramref name="beyond"/>.</summary>
+    private Vector2? LaunchNear(Vector2 at, Vector2 beyond)
+    {
+        Vector2? best = null;
+        float bestScore = float.MaxValue;
+        for (float dx = -3f; dx <= 3f; dx += 0.15f)
+        {
+            for (float dy = -3f; dy <= 3f; dy += 0.15f)
+            {
+                Vector2 spot = at + new Vector2(dx, dy);
+                float near = new Vector2(dx, dy).Length();
+                if (near > 3f || near < 0.1f || !Firm(spot) || map!.BodyOverPit(spot))
+                {
+                    continue;
+                }
+
+                Vector2 way = beyond - spot;
+                if (way.LengthSquared() < 1e-4f || Crossing(spot, Vector2.Normalize(way)) is not { } d)
+                {
+                    continue;
+                }
+
+                Vector2 land = spot + (d * PlayerMovementTopDown2D.DashDistance);
+                float score = near + Vector2.Distance(land, beyond);
+                if (Vector2.Distance(land, beyond) < Vector2.Distance(spot, beyond) - 2f && score < bestScore)
+                {
+                    best = spot;
+                    bestScore = score;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private bool Firm(Vector2 at)
+    {
+        NavGrid live = Engine.Navigation.Navigation.For(Stage).Grid!;
+        var (x, y) = live.CellOf(at);
+        return live.IsWalkable(x, y) && !map!.IsPit(at);
+    }
+
+    /// <summary>A hero that has not moved for a while strikes what may stand in the way and takes another path.</summary>
+    private void Unstick(SceneObject hero)
+    {
+        if (Vector2.Distance(hero.Position, lastPlace) > 0.3f)
+        {
+            lastPlace = hero.Position;
+            stillFor = 0;
+            return;
+        }
+
+        stillFor += Beat;
+        if (stillFor < 1.5)
+        {
+            return;
+        }
+
+        Note($"stuck at {hero.Position.X:0.0},{hero.Position.Y:0.0} going to {(goal is null ? "nothing" : Describe(goal))}");
+        stillFor = 0;
+        hands.Tap(Key.Space);
+        Run(0.3);
+        var jitter = new Vector2((random.NextSingle() * 2f) - 1f, (random.NextSingle() * 2f) - 1f);
+        hands.Steer(jitter);
+        Run(0.3);
+        if (goal is SceneObject g)
+        {
+            tries[g] = tries.GetValueOrDefault(g) + 1;
+        }
+
+        replanIn = 0;
+    }
+
+    // ---- fighting ----
+
+    /// <summary>The nearest enemy or creature that is awake and after the hero, within sight.</summary>
+    private SceneObject? Foe(Vector2 at)
+    {
+        SceneObject? best = null;
+        float bestDistance = SightRange;
+        foreach (SceneObject enemy in Enemies())
+        {
+            bool awake;
+            if (enemy.Get<EnemyAi>() is { } ai)
+            {
+                if (ai.enemyState is EnemyAi.AiState.Dead or EnemyAi.AiState.Falling or EnemyAi.AiState.Spawn or EnemyAi.AiState.Pause)
+                {
+                    continue;
+                }
+
+                awake = ai.enemyState is EnemyAi.AiState.ChaseTarget or EnemyAi.AiState.ChaseTillFind or EnemyAi.AiState.Combat or EnemyAi.AiState.WaitPlayer;
+            }
+            else if (enemy.Get<AnimalAi>() is { } animal)
+            {
+                if (animal.enemyState is not (AnimalAi.AiState.ChaseTarget or AnimalAi.AiState.ChaseTillFind))
+                {
+                    continue;
+                }
+
+                awake = true;
+            }
+            else
+            {
+                continue;
+            }
+
+            float distance = Vector2.Distance(at, enemy.Position);
+            if ((awake || distance < 3f) && distance < bestDistance && WithinReach(at, enemy))
+            {
+                best = enemy;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>An enemy the hero can walk up to, not one across a chasm; asked again every second.</summary>
+    private bool WithinReach(Vector2 at, SceneObject enemy)
+    {
+        double now = Stage.Clock.UnscaledTime;
+        if (reach.TryGetValue(enemy, out var known) && now - known.When < 1.0)
+        {
+            return known.Yes;
+        }
+
+        float distance = Vector2.Distance(at, enemy.Position);
+        bool yes = distance < 1.5f || (map!.Path(at, enemy.Position) is { } r && Vector2.Distance(r.Points.Count > 0 ? r.Points[^1] : at, enemy.Position) < 1.5f
+            && WorldMap.Length(at, r.Points) < (distance * 2f) + 4f);
+        reach[enemy] = (now, yes);
+        return yes;
+    }
+
+    private IEnumerable<SceneObject> Enemies()
+    {
+        var found = new List<SceneObject>();
+        Stage.FindAllWithTag(Layers.EnemyTag, found);
+        foreach (SceneObject enemy in found)
+        {
+            yield return enemy;
+        }
+
+        foreach (SceneObject obj in All(o => o.Get<AnimalAi>() is not null))
+        {
+            yield return obj;
+        }
+    }
+
+    private void Fight(SceneObject hero, SceneObject foe)
+    {
+        Vector2 at = hero.Position;
+        Vector2 toFoe = foe.Position - at;
+        if (goal != foe)
+        {
+            replanIn = 0;
+            Note($"fight {foe.Name} at {foe.Position.X:0.0},{foe.Position.Y:0.0}, health {PlayerCombat.GetInstance(Stage)?.healthAmount}");
+            goal = foe;
+        }
+
+        if (toFoe.Length() > StrikeDistance)
+        {
+            if (replanIn <= 0)
+            {
+                path = map!.Path(at, foe.Position)?.Points ?? [];
+                waypoint = 0;
+                replanIn = 0.3;
+            }
+
+            Walk(hero, foe.Position);
+            return;
+        }
+
+        bool blocking = Guarding(foe);
+        double now = Stage.Clock.UnscaledTime;
+        if (blocking)
+        {
+            // Round the shield: step sideways and strike from there.
+            SafeSteer(at, new Vector2(-toFoe.Y, toFoe.X) + (toFoe * 0.3f));
+            Run(Beat);
+            return;
+        }
+
+        SafeSteer(at, toFoe);
+        if (now >= nextSwing)
+        {
+            hands.Tap(Key.Space);
+            nextSwing = now + 0.3;
+        }
+
+        Run(Beat);
+        replanIn = 0;
+    }
+
+    /// <summary>The foe holds its guard up.</summary>
+    private static bool Guarding(SceneObject foe) =>
+        foe.Get<EnemyACombat>() is { blocking: true } || foe.Get<EnemyBCombat>() is { blocking: true };
+
+    // ---- screens ----
+
+    /// <summary>Answers whatever screen is up; true when one was.</summary>
+    private bool Screens()
+    {
+        string scene = Stage.CurrentScene;
+        if (Visible("AdvertCard"))
+        {
+            hands.LetGo();
+            Run(0.5);
+            return true;
+        }
+
+        string? button = scene switch
+        {
+            _ when Visible("LanguageMenu") && Visible("EnglishButton") => "EnglishButton",
+            _ when Visible("RestartFromCheckpointButton") => "RestartFromCheckpointButton",
+            _ when Visible("ConfirmPanel") => "ConfirmNoButton",
+            _ when Visible("ResumeButton") => "ResumeButton",
+            _ when Visible("NextPageButton") => "NextPageButton",
+            _ when Visible("SkipButton") => "SkipButton",
+            _ when Visible("ScreenButton") => "ScreenButton",
+            SceneNames.MainMenu when Visible("StartGameButton") => "StartGameButton",
+            SceneNames.MainMenu when Visible("ContinueGameButton") => "ContinueGameButton",
+            _ => null,
+        };
+
+        if (button is null)
+        {
+            return false;
+        }
+
+        hands.LetGo();
+        if (button == "RestartFromCheckpointButton")
+        {
+            Deaths++;
+            Note("died; restart");
+        }
+        else
+        {
+            Note($"press {button}");
+        }
+
+        game.Click(button);
+        Run(0.3);
+        return true;
+    }
+
+    private bool Visible(string name) => Hands.Visible(Stage, name);
+
+    private void Run(double seconds) => Stage.RunFor(seconds);
+
+    /// <summary>The credits are up: the campaign is over.</summary>
+    public bool AtTheCredits => Stage.CurrentScene == TitleScreen.CreditsScene || Visible("CreditsPanel");
+}
