@@ -12,7 +12,6 @@ using Mossgate.Engine.Sequences;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Camera;
 using Mossgate.Gameplay.Player.Interaction;
-using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.World.Cinematics;
 using Mossgate.Gameplay.World.Scenery;
 
@@ -20,8 +19,7 @@ namespace Mossgate.Campaign.Templates.World.Scenery;
 
 /// <summary>
 /// The map types that give a level depth and views: mist deep in a chasm, clouds passing over the heights, mist
-/// that lifts as the level opens, a haze at the edges of the view, lookouts that widen the camera, and ledges that
-/// move where a fall brings the hero back.
+/// that lifts as the level opens, a haze at the edges of the view, and lookouts that widen the camera.
 /// </summary>
 public static class ScenicMapObjects
 {
@@ -46,7 +44,6 @@ public static class ScenicMapObjects
         .Add("LiftingMist", (s, o, _) => LiftingMist(s, o), "tint", "seconds")
         .Add("Haze", (s, o, _) => Haze(s, o), "tint")
         .Add("Lookout", Lookout, "view", "zoom", "seconds", "whileInside", "cinematic")
-        .Add("RespawnLedge", RespawnLedge, "respawn")
         .Add("CutAway", CutAway, "view", "zoom", "tag")
         .Add("FallingArea", (s, o, _) => SceneryAreaTemplates.Drop(s, o.Centre, o.Size).Object);
 
@@ -227,26 +224,6 @@ public static class ScenicMapObjects
                     trigger.Enabled = false;
                 }
             },
-        });
-        return area;
-    }
-
-    /// <summary>Passing through the rectangle, a fall brings the hero back to "respawn" from then on.</summary>
-    private static SceneObject RespawnLedge(Stage stage, TiledObject obj, LevelScene level)
-    {
-        int target = obj.Properties.GetObjectId("respawn");
-        if (target == 0)
-        {
-            throw new InvalidDataException($"object {obj.Id} '{obj.Name}': a respawn ledge needs 'respawn'");
-        }
-
-        SceneObject area = stage.Create(obj.Name.Length > 0 ? obj.Name : "RespawnLedge");
-        area.Position = obj.Centre;
-        area.Add(new BoxCollider { Size = obj.Size, IsTrigger = true });
-        SetRespawnPositionTrigger ledge = area.Add(new SetRespawnPositionTrigger());
-        area.Add(new LevelLink
-        {
-            Link = () => ledge.newRespawn = (level.Object(target) ?? throw new InvalidDataException($"object {obj.Id}: no object {target} to come back to")).Transform,
         });
         return area;
     }
