@@ -10,7 +10,8 @@ out=${2:-artifacts/package/mossgate-$rid}
 packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: *//')
 
 rm -rf "$out"
-dotnet publish src/Mossgate.Desktop -c Release -r "$rid" --self-contained true -p:DebugType=none -p:PublishDocumentationFile=false -p:PublishReferencesDocumentationFiles=false -o "$out" -v quiet -nologo
+# Compiled ahead for the target, so the start does not wait for the code to be compiled as it first runs.
+dotnet publish src/Mossgate.Desktop -c Release -r "$rid" --self-contained true -p:DebugType=none -p:PublishReadyToRun=true -p:PublishDocumentationFile=false -p:PublishReferencesDocumentationFiles=false -o "$out" -v quiet -nologo
 
 # The folder must be able to start from anywhere: the program finds its content beside itself.
 [ -x "$out/Mossgate" ] || [ -f "$out/Mossgate.exe" ] || { echo "package: no program in $out" >&2; exit 1; }
