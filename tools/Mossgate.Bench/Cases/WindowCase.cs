@@ -27,6 +27,12 @@ internal sealed partial class WindowCase : IBenchCase
             yield break;
         }
 
+        if (!OnPath("xvfb-run"))
+        {
+            yield return new BenchRow("window", "not measured: no xvfb-run (Debian's xvfb package) to give the window a display", "-");
+            yield break;
+        }
+
         var starts = new List<double>();
         for (int i = 0; i < Starts; i++)
         {
@@ -103,6 +109,9 @@ internal sealed partial class WindowCase : IBenchCase
     }
 
     private static double Number(Match m, int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, program)));
 
     private static string RepoRoot()
     {
