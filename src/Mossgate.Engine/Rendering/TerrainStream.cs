@@ -8,7 +8,8 @@ namespace Mossgate.Engine.Rendering;
 /// Keeps pages only for the chunks of a painted ground near the view. Chunks that come within
 /// <see cref="ReadMargin"/> of the view are read and unpacked on a worker thread and registered when ready;
 /// chunks further than <see cref="KeepMargin"/> out of it are released. The gap between the two margins keeps
-/// a camera that wobbles on a chunk's edge from reading the same chunk again and again.
+/// a camera that wobbles on a chunk's edge from reading the same chunk again and again. A released chunk's pixel
+/// array is read into again: each is a few megabytes, and a new one for every read brought on full collections.
 /// </summary>
 public sealed class TerrainStream
 {
@@ -21,12 +22,17 @@ public sealed class TerrainStream
     /// <summary>The page number of a chunk that has none.</summary>
     public const int NoPage = -1;
 
+    /// <summary>Released pixel arrays kept for the next reads; more than a walk releases between two reads.</summary>
+    private const int MostSpare = 4;
+
     private readonly TerrainIndex index;
     private readonly PageRegistry registry;
     private readonly Log log;
     private readonly int[] pages;
     private readonly Task<TexturePage>?[] reads;
+    private readonly TexturePage?[] live;
     private readonly bool[] broken;
+    private readonly List<byte[]> spare = [];
 
     public TerrainStream(TerrainIndex index, PageRegistry registry, Log log)
     {
@@ -36,6 +42,7 @@ public sealed class TerrainStream
         pages = new int[index.Chunks.Count];
         Array.Fill(pages, NoPage);
         reads = new Task<TexturePage>?[pages.Length];
+        live = new TexturePage?[pages.Length];
         broken = new bool[pages.Length];
     }
 
@@ -130,9 +137,10 @@ public sealed class TerrainStream
     private void Start(int i)
     {
         string path = index.Chunks[i].PagePath;
+        byte[]? into = TakeSpare(PageBytes(index.Chunks[i]));
         reads[i] = Task.Run(() =>
         {
-            AtlasPage page = AtlasPage.Read(path);
+            AtlasPage page = AtlasPage.Read(path, into);
             return new TexturePage(path, page.Width, page.Height, page.Pixels);
         });
         ReadingCount++;
@@ -166,19 +174,51 @@ public sealed class TerrainStream
 
         if (!wanted)
         {
+            KeepSpare(page.Pixels);
             return;
         }
 
         pages[i] = registry.Register(chunk.PagePath, page);
+        live[i] = page;
         LiveCount++;
         LiveBytes += PageBytes(chunk);
     }
 
+    /// <summary>
+    /// Gives the page up. Its pixels are free from here: the host copies a page to the graphics device at its next
+    /// draw, and never reads one that was released before that.
+    /// </summary>
     private void Release(int i)
     {
         registry.Release(pages[i]);
+        KeepSpare(live[i]!.Pixels);
+        live[i] = null;
         pages[i] = NoPage;
         LiveCount--;
         LiveBytes -= PageBytes(index.Chunks[i]);
+    }
+
+    private void KeepSpare(byte[] pixels)
+    {
+        if (spare.Count < MostSpare)
+        {
+            spare.Add(pixels);
+        }
+    }
+
+    private byte[]? TakeSpare(long bytes)
+    {
+        for (int at = 0; at < spare.Count; at++)
+        {
+            if (spare[at].LongLength == bytes)
+            {
+                byte[] pixels = spare[at];
+                spare[at] = spare[^1];
+                spare.RemoveAt(spare.Count - 1);
+                return pixels;
+            }
+        }
+
+        return null;
     }
 }
