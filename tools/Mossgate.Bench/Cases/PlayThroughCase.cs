@@ -59,6 +59,7 @@ internal sealed class PlayThroughCase : IBenchCase
             int frames = (int)(SecondsPerLevel / FrameSeconds);
             var times = new double[frames];
             int gen2 = GC.CollectionCount(2);
+            var fullAt = new List<string>();
             long main = 0;
             long all0 = GC.GetTotalAllocatedBytes(precise: true);
             long paceFrom = Stopwatch.GetTimestamp();
@@ -75,18 +76,23 @@ internal sealed class PlayThroughCase : IBenchCase
                 game.Stage.RunFrame();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 main += GC.GetAllocatedBytesForCurrentThread() - before;
+                if (GC.CollectionCount(2) != gen2 + fullAt.Count)
+                {
+                    fullAt.Add($"{(i + 1) * FrameSeconds:0.0} s");
+                }
+
                 Pace(paceFrom, i + 1);
             }
 
             player.LetGo();
             long every = GC.GetTotalAllocatedBytes(precise: true) - all0;
-            int collections = GC.CollectionCount(2) - gen2;
+            int collections = fullAt.Count;
             mainBytes += main;
             allBytes += every;
             all.AddRange(times);
             if (collections > 0)
             {
-                fullCollections.Add($"{level} {collections}");
+                fullCollections.Add($"{level} at {string.Join(", ", fullAt)}");
             }
 
             Array.Sort(times);
