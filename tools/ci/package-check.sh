@@ -6,10 +6,11 @@ cd "$(dirname "$0")/../.."
 program=$(realpath "${PACKAGE_DIR:-artifacts/package/mossgate-$(dotnet --info | awk '/^ *RID:/ { print $2; exit }')}/Mossgate")
 [ -x "$program" ] || { echo "package: no program at $program (run tools/package.sh)"; exit 1; }
 dotnet_home=$(dirname "$(readlink -f "$(command -v dotnet)")")
-if [ "$(id -u)" -eq 0 ] && unshare -m true 2>/dev/null; then
-    empty=$(mktemp -d)
+empty=$(mktemp -d)
+if [ "$(id -u)" -eq 0 ] && unshare -m mount --bind "$empty" "$dotnet_home" 2>/dev/null; then
     WINDOW_CHECK_PROGRAM=$program exec unshare -m bash -c \
-        'mount --bind "$0" "$1" && ! "$1/dotnet" --version >/dev/null 2>&1 && echo "package: .NET hidden" && shift && exec bash tools/ci/window-check.sh "$@"' \
+        'mount --bind "$0" "$1" && ! "$1/dotnet" --version >/dev/null 2>&1 && echo "package: .NET hidden" && shift && exec bash tools/ci/window-check.sh "$@"
+          echo "package: .NET could not be hidden"; exit 1' \
         "$empty" "$dotnet_home" "$@"
 fi
 echo "package: .NET could not be hidden here; the program runs beside it"
