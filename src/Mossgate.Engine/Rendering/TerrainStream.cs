@@ -9,7 +9,7 @@ namespace Mossgate.Engine.Rendering;
 /// <see cref="ReadMargin"/> of the view are read and unpacked on a worker thread and registered when ready;
 /// chunks further than <see cref="KeepMargin"/> out of it are released. The gap between the two margins keeps
 /// a camera that wobbles on a chunk's edge from reading the same chunk again and again. A released chunk's pixel
-/// array is read into again: each is a few megabytes, and a new one for every read brought on full collections.
+/// array goes to the registry's <see cref="PageRegistry.Spares"/>, to be read into again.
 /// </summary>
 public sealed class TerrainStream
 {
@@ -22,9 +22,6 @@ public sealed class TerrainStream
     /// <summary>The page number of a chunk that has none.</summary>
     public const int NoPage = -1;
 
-    /// <summary>Released pixel arrays kept for the next reads; more than a walk releases between two reads.</summary>
-    private const int MostSpare = 4;
-
     private readonly TerrainIndex index;
     private readonly PageRegistry registry;
     private readonly Log log;
@@ -32,7 +29,6 @@ public sealed class TerrainStream
     private readonly Task<TexturePage>?[] reads;
     private readonly TexturePage?[] live;
     private readonly bool[] broken;
-    private readonly List<byte[]> spare = [];
 
     public TerrainStream(TerrainIndex index, PageRegistry registry, Log log)
     {
@@ -137,7 +133,7 @@ public sealed class TerrainStream
     private void Start(int i)
     {
         string path = index.Chunks[i].PagePath;
-        byte[]? into = TakeSpare(PageBytes(index.Chunks[i]));
+        byte[]? into = registry.Spares.Take(PageBytes(index.Chunks[i]));
         reads[i] = Task.Run(() =>
         {
             AtlasPage page = AtlasPage.Read(path, into);
@@ -174,7 +170,7 @@ public sealed class TerrainStream
 
         if (!wanted)
         {
-            KeepSpare(page.Pixels);
+            registry.Spares.Keep(page.Pixels);
             return;
         }
 
@@ -191,34 +187,10 @@ public sealed class TerrainStream
     private void Release(int i)
     {
         registry.Release(pages[i]);
-        KeepSpare(live[i]!.Pixels);
+        registry.Spares.Keep(live[i]!.Pixels);
         live[i] = null;
         pages[i] = NoPage;
         LiveCount--;
         LiveBytes -= PageBytes(index.Chunks[i]);
-    }
-
-    private void KeepSpare(byte[] pixels)
-    {
-        if (spare.Count < MostSpare)
-        {
-            spare.Add(pixels);
-        }
-    }
-
-    private byte[]? TakeSpare(long bytes)
-    {
-        for (int at = 0; at < spare.Count; at++)
-        {
-            if (spare[at].LongLength == bytes)
-            {
-                byte[] pixels = spare[at];
-                spare[at] = spare[^1];
-                spare.RemoveAt(spare.Count - 1);
-                return pixels;
-            }
-        }
-
-        return null;
     }
 }
