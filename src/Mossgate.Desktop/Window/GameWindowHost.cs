@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Mossgate.Desktop.Devices;
@@ -31,6 +32,9 @@ internal sealed class GameWindowHost : Game
     private long framesRun;
     private int mostDrawCalls;
     private double mostScreens;
+    private long framesShown;
+    private long firstShownAt;
+    private long lastShownAt;
 
     private GameWindowHost(LaunchPlan plan, TextWriter stderr)
     {
@@ -191,6 +195,20 @@ internal sealed class GameWindowHost : Game
         }
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        long now = Stopwatch.GetTimestamp();
+        if (framesShown++ == 0)
+        {
+            firstShownAt = now;
+            using Process self = Process.GetCurrentProcess();
+            plan.Stage.Log.Info($"First frame shown {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after the process started.");
+        }
+
+        lastShownAt = now;
+    }
+
     private void KeyChanged(Microsoft.Xna.Framework.Input.Keys key, bool down)
     {
         if (KeyNames.Of(key) is not { } name)
@@ -249,7 +267,12 @@ internal sealed class GameWindowHost : Game
         if (ExitCode == ExitCodes.Ok)
         {
             TakeScreenshot();
+            // Shown frames a second after the first, so the load before it does not count against the window.
+            double shownFor = Stopwatch.GetElapsedTime(firstShownAt, lastShownAt).TotalSeconds;
+            double rate = shownFor > 0 ? (framesShown - 1) / shownFor : 0;
+            using Process self = Process.GetCurrentProcess();
             plan.Stage.Log.Info($"Frames run: {framesRun}, dropped by the catch-up cap: {stepper.FramesDropped}; most draw calls in a frame: {mostDrawCalls}, most screens of pixels: {mostScreens:0.00}.");
+            plan.Stage.Log.Info($"Frames shown: {framesShown}, {rate:0.0} a second; peak memory {self.PeakWorkingSet64 / 1048576.0:0} MB.");
         }
     }
 

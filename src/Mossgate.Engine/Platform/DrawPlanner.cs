@@ -7,11 +7,15 @@ namespace Mossgate.Engine.Platform;
 /// Turns the frame's sorted draw list into window-pixel quads and batches: the world through the view
 /// camera (its half-height fixed, its width following the window), the interface through
 /// <see cref="ScreenFit"/>. A batch ends where the space or the clip changes; within a batch every page
-/// change is one more draw call. Quads wholly outside the window are skipped; pixels count what falls inside it.
+/// change is one more draw call. Quads wholly outside the window are skipped, and so is everything under an opaque
+/// solid fill that covers the whole window (a comic's or a screen's backdrop); pixels count what falls inside it.
 /// </summary>
 public sealed class DrawPlanner
 {
     private const float DegreesToRadians = MathF.PI / 180f;
+
+    // A backdrop laid out to the window's edges may fall short of them by rounding.
+    private const float EdgeSlack = 0.5f;
 
     /// <summary>Plans and sends one frame; items on a page that <paramref name="hasPage"/> denies are counted as bad.</summary>
     public DrawStats Plan(DrawList list, ViewCamera camera, int windowWidth, int windowHeight, Predicate<int> hasPage, IQuadSink sink)
@@ -27,8 +31,10 @@ public sealed class DrawPlanner
         Vector4 openClip = default;
         int lastPage = int.MinValue;
 
-        foreach (ref readonly DrawItem item in list.Items)
+        ReadOnlySpan<DrawItem> items = list.Items;
+        for (int i = FirstShown(items, fit, pixelsPerUnit, centre, camera.Position); i < items.Length; i++)
         {
+            ref readonly DrawItem item = ref items[i];
             if ((item.Page != SolidFill.Page && !hasPage(item.Page)) || item.SourceWidth <= 0 || item.SourceHeight <= 0)
             {
                 bad++;
@@ -86,6 +92,28 @@ public sealed class DrawPlanner
         }
 
         return new DrawStats(batches, calls, quads, pixels, fit.WindowWidth * fit.WindowHeight, bad);
+    }
+
+    /// <summary>The last item that hides all before it: an opaque, upright, unclipped solid fill over the whole window.</summary>
+    private static int FirstShown(ReadOnlySpan<DrawItem> items, in ScreenFit fit, float pixelsPerUnit, Vector2 centre, Vector2 eye)
+    {
+        for (int i = items.Length - 1; i > 0; i--)
+        {
+            ref readonly DrawItem item = ref items[i];
+            if (item.Page != SolidFill.Page || !(item.Color.A >= 1f) || item.Rotation != 0f || (item.Space == DrawSpace.Screen && item.Clip.Z > 0))
+            {
+                continue;
+            }
+
+            if (ToPixels(item, fit, pixelsPerUnit, centre, eye, out PixelQuad quad, out _) &&
+                quad.Corner.X <= EdgeSlack && quad.Corner.Y <= EdgeSlack &&
+                quad.Corner.X + quad.Size.X >= fit.WindowWidth - EdgeSlack && quad.Corner.Y + quad.Size.Y >= fit.WindowHeight - EdgeSlack)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>

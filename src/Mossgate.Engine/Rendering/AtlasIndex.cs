@@ -42,7 +42,7 @@ public sealed class AtlasIndex
         AtlasIndexJson? json;
         try
         {
-            json = JsonSerializer.Deserialize<AtlasIndexJson>(File.ReadAllText(indexPath));
+            json = JsonSerializer.Deserialize(File.ReadAllText(indexPath), BakedJson.Default.AtlasIndexJson);
         }
         catch (JsonException e)
         {

@@ -32,8 +32,10 @@ public sealed class AtlasPage
     public byte[] Pixels { get; }
 
     /// <summary>Reads either kind of page; safe to call from any thread.</summary>
+    /// <param name="into">An array to unpack into when it has exactly the page's size (a reader that keeps its
+    /// released pages' arrays reads without allocating); otherwise a new one is made.</param>
     /// <exception cref="InvalidDataException">Not a baked page, cut short, too long or damaged.</exception>
-    public static AtlasPage Read(string path)
+    public static AtlasPage Read(string path, byte[]? into = null)
     {
         using var file = File.OpenRead(path);
         Span<byte> header = stackalloc byte[HeaderSize];
@@ -51,7 +53,7 @@ public sealed class AtlasPage
         if (!packed && file.Length != HeaderSize + size)
             throw new InvalidDataException($"{path}: {width}x{height} does not match its {file.Length} bytes");
 
-        var pixels = new byte[size];
+        var pixels = into?.LongLength == size ? into : new byte[size];
         if (packed)
             Inflate(path, file, pixels, width, height);
         else

@@ -15,6 +15,9 @@ public sealed class PageRegistry : ITexturePages
     /// <summary>Grows with every change, so the host knows when to look again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Arrays of released pages for readers of pages to read into again.</summary>
+    public SparePixels Spares { get; } = new();
+
     public int Count => pages.Count;
 
     /// <summary>Adds a baked page file and returns its draw number.</summary>

@@ -49,7 +49,7 @@ public sealed class TerrainIndex
         TerrainIndexJson? json;
         try
         {
-            json = JsonSerializer.Deserialize<TerrainIndexJson>(File.ReadAllText(indexPath));
+            json = JsonSerializer.Deserialize(File.ReadAllText(indexPath), BakedJson.Default.TerrainIndexJson);
         }
         catch (JsonException e)
         {

@@ -8,7 +8,8 @@ namespace Mossgate.Engine.Rendering;
 /// Keeps pages only for the chunks of a painted ground near the view. Chunks that come within
 /// <see cref="ReadMargin"/> of the view are read and unpacked on a worker thread and registered when ready;
 /// chunks further than <see cref="KeepMargin"/> out of it are released. The gap between the two margins keeps
-/// a camera that wobbles on a chunk's edge from reading the same chunk again and again.
+/// a camera that wobbles on a chunk's edge from reading the same chunk again and again. A released chunk's pixel
+/// array goes to the registry's <see cref="PageRegistry.Spares"/>, to be read into again.
 /// </summary>
 public sealed class TerrainStream
 {
@@ -26,6 +27,7 @@ public sealed class TerrainStream
     private readonly Log log;
     private readonly int[] pages;
     private readonly Task<TexturePage>?[] reads;
+    private readonly TexturePage?[] live;
     private readonly bool[] broken;
 
     public TerrainStream(TerrainIndex index, PageRegistry registry, Log log)
@@ -36,6 +38,7 @@ public sealed class TerrainStream
         pages = new int[index.Chunks.Count];
         Array.Fill(pages, NoPage);
         reads = new Task<TexturePage>?[pages.Length];
+        live = new TexturePage?[pages.Length];
         broken = new bool[pages.Length];
     }
 
@@ -130,9 +133,10 @@ public sealed class TerrainStream
     private void Start(int i)
     {
         string path = index.Chunks[i].PagePath;
+        byte[]? into = registry.Spares.Take(PageBytes(index.Chunks[i]));
         reads[i] = Task.Run(() =>
         {
-            AtlasPage page = AtlasPage.Read(path);
+            AtlasPage page = AtlasPage.Read(path, into);
             return new TexturePage(path, page.Width, page.Height, page.Pixels);
         });
         ReadingCount++;
@@ -166,17 +170,25 @@ public sealed class TerrainStream
 
         if (!wanted)
         {
+            registry.Spares.Keep(page.Pixels);
             return;
         }
 
         pages[i] = registry.Register(chunk.PagePath, page);
+        live[i] = page;
         LiveCount++;
         LiveBytes += PageBytes(chunk);
     }
 
+    /// <summary>
+    /// Gives the page up. Its pixels are free from here: the host copies a page to the graphics device at its next
+    /// draw, and never reads one that was released before that.
+    /// </summary>
     private void Release(int i)
     {
         registry.Release(pages[i]);
+        registry.Spares.Keep(live[i]!.Pixels);
+        live[i] = null;
         pages[i] = NoPage;
         LiveCount--;
         LiveBytes -= PageBytes(index.Chunks[i]);

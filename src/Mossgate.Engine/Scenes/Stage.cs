@@ -610,6 +610,10 @@ public sealed partial class Stage
         }
 
         SceneLoaded?.Invoke(name);
+
+        // The old scene and the building of the new one leave megabytes behind: collected here, in the load,
+        // they are not left for a full collection in the middle of play.
+        GC.Collect();
     }
 
     /// <summary>Calls a component's callback; an exception ends that one call and is logged with the object's path.</summary>

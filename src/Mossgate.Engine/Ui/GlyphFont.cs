@@ -89,7 +89,7 @@ public sealed class GlyphFont : IUiFont
         GlyphFontJson? json;
         try
         {
-            json = JsonSerializer.Deserialize<GlyphFontJson>(File.ReadAllText(jsonPath));
+            json = JsonSerializer.Deserialize(File.ReadAllText(jsonPath), BakedJson.Default.GlyphFontJson);
         }
         catch (JsonException e)
         {

@@ -166,4 +166,25 @@ public sealed class DrawPlannerTests
         Assert.Equal(1, stats.BadItems);
         Assert.Equal(1.5, stats.Screens, 3);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1920f, 1080f, 2)] // opaque over the whole window: the world under it is not drawn
+    [InlineData(0.9f, 0f, 0f, 1920f, 1080f, 3)] // translucent: the world shows through
+    [InlineData(1f, 0f, 0f, 1900f, 1080f, 3)] // short of the right edge: the world shows beside it
+    [InlineData(1f, -10f, -10f, 1940f, 1100f, 2)] // past the edges hides as well
+    public void AnOpaqueBackdropOverTheWholeWindowHidesWhatIsUnderIt(float alpha, float x, float y, float w, float h, int drawn)
+    {
+        DrawItem world = Item(DrawSpace.World, new Vector2(10, 5), Vector2.One);
+        DrawItem backdrop = SolidFill.Quad(DrawSpace.Screen, new Vector2(x, y), new Vector2(w, h), Color.White.WithAlpha(alpha));
+        DrawItem onTop = Item(DrawSpace.Screen, new Vector2(500, 500), new Vector2(100, 100));
+        onTop.Order = 1;
+
+        var (stats, sink) = Plan(1280, 720, world, backdrop, onTop);
+
+        // The world comes first when it is drawn at all; what lies on the backdrop always is.
+        Assert.Equal(drawn, sink.Quads.Count);
+        Assert.Equal(drawn, stats.DrawCalls);
+        Assert.Equal(drawn == 3 ? 0 : SolidFill.Page, sink.Quads[0].Page);
+        Assert.Equal(0, sink.Quads[^1].Page);
+    }
 }

@@ -124,6 +124,40 @@ public sealed class TerrainRendererTests : IDisposable
     }
 
     [Fact]
+    public void Released_pages_are_read_into_again_and_hold_their_new_chunks_pixels()
+    {
+        // Walked along a strip of 12 chunks and back twice, as a host would: each new page is taken once.
+        var (stage, render) = Scene(halfHeight: 3f);
+        var registry = stage.Shared<PageRegistry>();
+        var terrain = stage.Create("Terrain").Add(new TerrainRenderer { Index = Index(columns: 12, rows: 1) });
+        var arrays = new HashSet<byte[]>(ReferenceEqualityComparer.Instance);
+        var taken = new HashSet<int>();
+        int reads = 0;
+        for (var pass = 0; pass < 4; pass++)
+        {
+            for (var step = 0; step <= 240; step++)
+            {
+                render.Camera.Position = new Vector2(pass % 2 == 0 ? -10f + (step * 0.5f) : 110f - (step * 0.5f), -5);
+                stage.RunFrame();
+                for (var chunk = 0; chunk < terrain.Pages.Count; chunk++)
+                {
+                    var page = terrain.Pages[chunk];
+                    if (page == TerrainStream.NoPage || !taken.Add(page))
+                        continue;
+                    var pixels = registry.Load(page).Pixels;
+                    Assert.All(pixels, b => Assert.Equal((byte)chunk, b));
+                    arrays.Add(pixels);
+                    reads++;
+                }
+            }
+        }
+
+        // Without reuse every read would bring its own array.
+        Assert.True(reads >= 40, $"only {reads} reads");
+        Assert.InRange(arrays.Count, 3, 10);
+    }
+
+    [Fact]
     public void A_view_that_wobbles_near_a_chunk_edge_reads_and_releases_nothing_again()
     {
         var (stage, render) = Scene(halfHeight: 3f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mossgate.Campaign;
 using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
@@ -12,22 +11,14 @@ namespace Mossgate.Bench.Cases;
 /// </summary>
 internal sealed class PlaygroundDrawCase : IBenchCase
 {
-    private const int Width = 1280;
-    private const int Height = 720;
-
     public string Name => "playground";
 
     public IEnumerable<BenchRow> Run()
     {
-        string data = Directory.CreateTempSubdirectory("mossgate-bench-").FullName;
-        var stage = new Stage(1);
-        var platform = new PlatformServices(data, stage.Log);
-        PageRegistry pages = stage.Shared<PageRegistry>();
-        new MossgateGame().Build(stage, new GameServices(platform, new SilentAudioOutput(), pages, ContentPaths.FindBaked()));
-        RenderSystem render = RenderSystem.For(stage);
-        render.Camera.ScreenPixels = new Vector2(Width, Height);
-        render.Camera.Aspect = Width / (float)Height;
-        stage.LoadSceneNow(SceneNames.Playground);
+        using var game = new BenchGame(SceneNames.Playground);
+        Stage stage = game.Stage;
+        RenderSystem render = game.Render;
+        PageRegistry pages = game.Pages;
 
         var (mean, p999, bytes) = Measure.Repeat(stage.RunFrame, warmup: 120, runs: 1800);
         var planner = new DrawPlanner();
@@ -36,12 +27,11 @@ internal sealed class PlaygroundDrawCase : IBenchCase
         for (int i = 0; i < 600; i++)
         {
             stage.RunFrame();
-            DrawStats stats = planner.Plan(render.DrawList, render.Camera, Width, Height, pages.IsLive, NoQuads.Instance);
+            DrawStats stats = planner.Plan(render.DrawList, render.Camera, BenchGame.Width, BenchGame.Height, pages.IsLive, NoQuads.Instance);
             worstCalls = Math.Max(worstCalls, stats.DrawCalls);
             worstScreens = Math.Max(worstScreens, stats.Screens);
         }
 
-        Directory.Delete(data, recursive: true);
         yield return new BenchRow("Playground frame without a window, draw list included", $"{mean:0.000} ms mean, {p999:0.000} ms 99.9th, {bytes:0} B", "-");
         yield return new BenchRow("Playground at 1280x720: draw calls a frame (worst of 600)", $"{worstCalls}", "15");
         yield return new BenchRow("Playground at 1280x720: screens of pixels a frame (worst of 600)", $"{worstScreens:0.00}", "3");
