@@ -365,7 +365,9 @@ public sealed class RandomInputTests
     {
         var m = hero.Get<PlayerMovementTopDown2D>()!;
         PlayerCombat? c = Combat(hero);
-        return $"movement {m.movementEnabled}, walk {m.CanWalk}, dashing {m.isDashing}, dash ready {m.readyToDash}, speed {m.playerSpeed}, attacking {c?.isAttacking}, knock {c?.playerKnocks}, combat {c?.combatState}, dead {c?.HeroDead}";
+        Mossgate.Engine.Animation.Animator? clip = hero.GetInChildren<Mossgate.Engine.Animation.Animator>();
+        return $"movement {m.movementEnabled}, walk {m.CanWalk}, dashing {m.isDashing}, dash ready {m.readyToDash}, speed {m.playerSpeed}, attacking {c?.isAttacking}, knock {c?.playerKnocks}, combat {c?.combatState}, dead {c?.HeroDead}"
+            + $", combo {c?.comboStep} special {c?.specialAttack} hold {c?.attackButtonHold} pressed {c?.AttackButtonTriggered} fight {c?.canFight} cancel {c?.cancelAttackPossible} window {c?.comboPosible} grab {c?.grabAttacking}, clip {clip?.CurrentStateName} at {clip?.StateTime:0.00}";
     }
 
     private static IEnumerable<string> OpenPanels(TestGame game) =>
