@@ -6,6 +6,7 @@ using Mossgate.Engine.Input;
 using Mossgate.Engine.Platform;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Input;
@@ -340,15 +341,22 @@ public sealed class RandomInputTests
             var movement = hero.Get<PlayerMovementTopDown2D>()!;
             Assert.True(Walking(hero), $"{when}: the hero is {movement.playerState}, input {(hero.Get<PlayerInput>()!.canGetInput ? "on" : "off")}; {Why(hero)}");
             float best = 0f;
-            foreach (Key key in new[] { Key.D, Key.A, Key.W, Key.S })
+            bool answered = true;
+            foreach ((Key key, Vector2 way) in new[] { (Key.D, Vector2.UnitX), (Key.A, -Vector2.UnitX), (Key.W, Vector2.UnitY), (Key.S, -Vector2.UnitY) })
             {
                 Vector2 from = hero.Position;
-                game.Hold(key, 0.4);
+                game.Press(key);
+                game.RunFor(0.2);
+                answered &= movement.movementEnabled && movement.CanWalk && hero.Get<PlayerInput>()!.moveVector2 == way;
+                game.RunFor(0.2);
+                game.Release(key);
+                game.Stage.RunFrame();
                 best = Math.Max(best, (hero.Position - from).Length());
             }
 
-            // Locked on, or in a swing's recovery, the hero walks slowly; walking at all is what counts.
-            if (best > MovedEnough)
+            // Locked on, or in a swing's recovery, the hero walks slowly; walking at all is what counts. Pressed
+            // into a corner by enemies, it goes nowhere, but its feet still answer the keys.
+            if (best > MovedEnough || (answered && EnemiesAgainst(game, hero)))
             {
                 return;
             }
@@ -359,6 +367,10 @@ public sealed class RandomInputTests
             CloseWhatIsOpen(game, scene);
         }
     }
+
+    /// <summary>Another body within a step of the hero: an enemy that may pin it against a wall.</summary>
+    private static bool EnemiesAgainst(TestGame game, SceneObject hero) =>
+        game.Stage.Roots.Any(r => r != hero && r.ActiveInHierarchy && r.Layer == Layers.Enemies && (r.Position - hero.Position).Length() < 1.2f);
 
     /// <summary>The hero's own flags that hold its feet, for a failure's message.</summary>
     private static string Why(SceneObject hero)
