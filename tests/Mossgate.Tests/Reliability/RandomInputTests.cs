@@ -94,8 +94,10 @@ public sealed class RandomInputTests
             AssertWhole(game, $"{when} (trail {player.Trail})");
             if (heroScene || Hero(game) is not null)
             {
-                CloseWhatIsOpen(game, heroScene ? scene : game.Stage.CurrentScene);
-                AssertTheHeroWalks(game, scene, $"{when} (trail {player.Trail})");
+                // From a menu the player may have gone into a level: that level is where it plays on.
+                string level = heroScene ? scene : game.Stage.CurrentScene;
+                CloseWhatIsOpen(game, level);
+                AssertTheHeroWalks(game, level, $"{when} (trail {player.Trail})");
             }
             else
             {
@@ -317,6 +319,10 @@ public sealed class RandomInputTests
             {
                 game.Click("NextPageButton");
             }
+            else if (Visible(game, "BowNextPageButton"))
+            {
+                game.Click("BowNextPageButton");
+            }
             else if (Visible(game, "SkipButton"))
             {
                 game.Click("SkipButton");
@@ -332,7 +338,7 @@ public sealed class RandomInputTests
         }
     }
 
-    /// <summary>The hero answers the keys; enemies may kill it while it tries, and then it gets up and tries again.</summary>
+    /// <summary>The hero answers the keys; if enemies kill it or a tutorial stops it while it tries, it tries again.</summary>
     private static void AssertTheHeroWalks(TestGame game, string scene, string when)
     {
         for (int attempt = 0; ; attempt++)
@@ -361,9 +367,9 @@ public sealed class RandomInputTests
                 return;
             }
 
-            // Killed while trying: the death menu is on its way, or open already.
-            bool died = Visible(game, "DeathMenu") || Combat(hero) is { } combat && HeroKnock.IsDeath(combat.playerKnocks);
-            Assert.True(died && attempt < 3, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, open: {string.Join(", ", OpenPanels(game))}; {Why(hero)}");
+            // Killed while trying (the death menu is on its way, or open already), or walked into a tutorial's area.
+            bool stopped = OpenPanels(game).Any() || Combat(hero) is { } combat && HeroKnock.IsDeath(combat.playerKnocks);
+            Assert.True(stopped && attempt < 3, $"{when}: the hero moved at most {best} in any direction, at {hero.Position}, time scale {game.Stage.Clock.TimeScale}, open: {string.Join(", ", OpenPanels(game))}; {movement.playerState}, {Why(hero)}");
             CloseWhatIsOpen(game, scene);
         }
     }
@@ -383,7 +389,7 @@ public sealed class RandomInputTests
     }
 
     private static IEnumerable<string> OpenPanels(TestGame game) =>
-        new[] { "AdvertCard", "PauseMenu", "DeathMenu", "OptionsPanel", "SkillsMenu", "StatsMenu", "ReviveButton", "ResumeButton", "NextPageButton", "ScreenButton", "SkipButton" }
+        new[] { "AdvertCard", "PauseMenu", "DeathMenu", "OptionsPanel", "SkillsMenu", "StatsMenu", "ReviveButton", "ResumeButton", "NextPageButton", "BowNextPageButton", "ScreenButton", "SkipButton" }
             .Where(n => Visible(game, n));
 
     private static List<UiButton> Buttons(TestGame game)
