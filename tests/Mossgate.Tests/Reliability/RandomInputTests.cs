@@ -39,7 +39,7 @@ public sealed class RandomInputTests
     private const double Tick = 0.05;
 
     private static double Minutes =>
-        double.TryParse(Environment.GetEnvironmentVariable("MOSSGATE_RANDOM_MINUTES"), out double m) && m > 0 ? m : 0.5;
+        double.TryParse(Environment.GetEnvironmentVariable("MOSSGATE_RANDOM_MINUTES"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double m) && m > 0 ? m : 1;
 
     /// <summary>Every scene a player can reach, each with a seed of its own; the first four are menus.</summary>
     public static TheoryData<string, ulong> Scenes => new()
