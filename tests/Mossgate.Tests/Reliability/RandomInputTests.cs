@@ -8,6 +8,7 @@ using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Loading;
+using Mossgate.Gameplay.Player.Bow;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Movement;
@@ -383,9 +384,10 @@ public sealed class RandomInputTests
     {
         var m = hero.Get<PlayerMovementTopDown2D>()!;
         PlayerCombat? c = Combat(hero);
+        PlayerBowCombat? b = m.playerCombatGO?.Get<PlayerBowCombat>();
         Mossgate.Engine.Animation.Animator? clip = hero.GetInChildren<Mossgate.Engine.Animation.Animator>();
         return $"movement {m.movementEnabled}, walk {m.CanWalk}, dashing {m.isDashing}, dash ready {m.readyToDash}, speed {m.playerSpeed}, attacking {c?.isAttacking}, knock {c?.playerKnocks}, combat {c?.combatState}, dead {c?.HeroDead}"
-            + $", combo {c?.comboStep} special {c?.specialAttack} hold {c?.attackButtonHold} pressed {c?.AttackButtonTriggered} fight {c?.canFight} cancel {c?.cancelAttackPossible} window {c?.comboPosible} grab {c?.grabAttacking}, clip {clip?.CurrentStateName} at {clip?.StateTime:0.00}";
+            + $", combo {c?.comboStep} special {c?.specialAttack} hold {c?.attackButtonHold} pressed {c?.AttackButtonTriggered} fight {c?.canFight} cancel {c?.cancelAttackPossible} window {c?.comboPosible} grab {c?.grabAttacking}, bow {b?.bowState} pulling {b?.pulling} ammo {b?.arrowAmmo}, clip {clip?.CurrentStateName} at {clip?.StateTime:0.00}";
     }
 
     private static IEnumerable<string> OpenPanels(TestGame game) =>
