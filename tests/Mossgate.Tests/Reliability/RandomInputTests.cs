@@ -65,6 +65,7 @@ public sealed class RandomInputTests
         { "Sentinels", 15UL },
         { "Prototypes", 16UL },
         { "StoreDemo", 17UL },
+        { "StoreDemo2", 18UL },
     };
 
     [Theory]
