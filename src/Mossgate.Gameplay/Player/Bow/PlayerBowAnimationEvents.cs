@@ -9,6 +9,9 @@ public sealed class PlayerBowAnimationEvents : Component
     public const string ShootPointEvent = "_ShootPoint";
     public const string AfterShootEvent = "_AfterShoot";
 
+    /// <summary>The shot's state, which the next draw may leave before the clip's end.</summary>
+    public const string ReleaseState = "BowRelease";
+
     public PlayerBowCombat? playerBowCombatScript;
 
     public void _ShootPoint() => playerBowCombatScript?.ShootPoint();
@@ -21,6 +24,13 @@ public sealed class PlayerBowAnimationEvents : Component
         {
             animator.Events.Bind(ShootPointEvent, _ShootPoint);
             animator.Events.Bind(AfterShootEvent, _AfterShoot);
+            animator.AddBehaviour(ReleaseState, new ShotEnd(this));
         }
+    }
+
+    /// <summary>A shot cut short by the next draw still ends, or the bow would never be idle again.</summary>
+    private sealed class ShotEnd(PlayerBowAnimationEvents relay) : StateBehaviour
+    {
+        public override void OnStateExit(Animator animator, AnimatorState state) => relay.playerBowCombatScript?.FinishShot();
     }
 }

@@ -40,13 +40,23 @@ public sealed partial class PlayerBowCombat
     /// <summary>The shot animation's end.</summary>
     public void AfterShoot()
     {
+        // First, as putting the bow away leaves the shot's state, which ends a shot not yet ended.
+        alreadyShoot = false;
         bowButtonRelease = false;
         StartRoutine(BackToIdle());
         CheckAmmo();
         released = false;
         playerRendererScript?.BowVisuals();
         CheckBowCombatState();
-        alreadyShoot = false;
+    }
+
+    /// <summary>The shot's state is left: a shot whose clip did not reach its end is ended now.</summary>
+    public void FinishShot()
+    {
+        if (alreadyShoot)
+        {
+            AfterShoot();
+        }
     }
 
     public void EndAttack()

@@ -91,6 +91,25 @@ public sealed class BowTests
     }
 
     [Fact]
+    public void ADrawStartedLateInTheLastArrowsShotStillLetsTheHeroWalkAfter()
+    {
+        using var fight = WithBow();
+        fight.Bow.arrowAmmo = 1;
+        fight.Bow.BowButtonPress();
+        fight.RunFor(0.3);
+        fight.Bow.OnBowButtonRelease();
+        Assert.True(fight.RunUntil(() => fight.Bow.bowState == PlayerBowCombat.BowState.BowAttack, 0.5));
+
+        // Drawn again once the shot may be cut short, before its clip has ended: the quiver is empty now.
+        fight.RunFor(0.28);
+        fight.Bow.BowButtonPress();
+        fight.RunFor(0.3);
+        fight.Bow.OnBowButtonRelease();
+        fight.RunFor(1.5);
+        Assert.Equal((PlayerBowCombat.BowState.Idle, true, 0), (fight.Bow.bowState, fight.Movement.CanWalk, fight.Bow.arrowAmmo));
+    }
+
+    [Fact]
     public void WithNoArrowsADrawLeavesBowCombatAtOnce()
     {
         using var fight = WithBow();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.Player.Input;
 
 namespace Mossgate.Tests.Gameplay.Player.Combat;
 
@@ -75,6 +76,21 @@ public sealed class ComboTests
         Assert.Equal(["Idle", "SpecialAttack2", "Idle"], states);
         Assert.Contains("sounds/heroSpinAttack", fight.Sounds.Started);
         Assert.Equal((0, 0, false), (fight.Combat.specialAttack, fight.Combat.comboStep, fight.Combat.isAttacking));
+    }
+
+    [Fact]
+    public void HoldingAgainLateInASpecialPlaysItOnceMoreAndThenLetsTheHeroGo()
+    {
+        using var fight = FightGame.InPlayground(levels => levels.SpecialSkillLV = 1);
+        fight.Hero.Get<PlayerInput>()!.HoldAttack();
+        Assert.True(fight.RunUntil(() => fight.Animator.CurrentStateName == "SpecialAttack1" && !fight.Combat.attackButtonHold, 1.0));
+
+        // The second hold comes after the clip has spent the first one, before the clip's end.
+        fight.RunFor(0.15);
+        fight.Hero.Get<PlayerInput>()!.HoldAttack();
+        List<string> states = fight.StatesFor(2.5);
+        Assert.Equal(["SpecialAttack1", "Idle", "SpecialAttack1", "Idle"], states);
+        Assert.Equal((0, false, true), (fight.Combat.specialAttack, fight.Combat.isAttacking, fight.Movement.CanWalk));
     }
 
     [Fact]
