@@ -49,7 +49,7 @@ internal sealed class GameLauncher
 
         IGameSetup game = createGame();
         IInputFeed input;
-        IReadOnlyList<TexturePage?> loaded;
+        TexturePage?[] loaded;
         try
         {
             input = game.Build(stage, new GameServices(platform, audio, pages, baked));

@@ -10,7 +10,7 @@ internal sealed record LaunchPlan(
     Stage Stage,
     PlatformServices Platform,
     ITexturePages Pages,
-    IReadOnlyList<TexturePage?> PreloadedPages,
+    TexturePage?[] PreloadedPages,
     DeferredAudioOutput Audio,
     IInputFeed Input,
     IGameSetup Game,

@@ -128,6 +128,9 @@ internal sealed class GameWindowHost : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.PreloadedPages, plan.Stage.Log);
+
+        // Uploaded, the pages live on the graphics device; the copies read at start-up would only hold memory.
+        Array.Clear(plan.PreloadedPages);
         plan.Audio.Open();
         SyncScreen();
         plan.Game.Start(plan.Stage, plan.FirstScene);

@@ -84,7 +84,7 @@ public sealed class PageRegistry : ITexturePages
     /// Reads every live page, so that a damaged one is found before a window opens. Pages are read side by
     /// side: most are packed, and unpacking is the larger part of reading.
     /// </summary>
-    public IReadOnlyList<TexturePage?> LoadAll()
+    public TexturePage?[] LoadAll()
     {
         var all = new TexturePage?[pages.Count];
         var errors = new Exception?[all.Length];
