@@ -58,6 +58,7 @@ public sealed class Bot
     private double nextSwing;
     private (Vector2 From, Vector2 Towards, double Until)? launch;
     private double roundingFor;
+    private State lastState;
 
     private readonly Random random;
 
@@ -127,12 +128,18 @@ public sealed class Bot
 
         if (movement.playerState is not (State.Normal or State.OnCombat))
         {
-            Note($"hero {movement.playerState}");
+            if (movement.playerState != lastState)
+            {
+                Note($"hero {movement.playerState} at {hero.Position.X:0.0},{hero.Position.Y:0.0}, health {PlayerCombat.GetInstance(Stage)?.healthAmount}");
+            }
+
+            lastState = movement.playerState;
             hands.LetGo();
             Run(Beat);
             return;
         }
 
+        lastState = movement.playerState;
         NavGrid live = Engine.Navigation.Navigation.For(Stage).Grid!;
         if (!ReferenceEquals(live, mapOf))
         {
