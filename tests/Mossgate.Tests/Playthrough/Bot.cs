@@ -3,6 +3,7 @@ using Mossgate.Campaign;
 using Mossgate.Campaign.Screens;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World;
+using Mossgate.Engine.Animation;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Scenes;
@@ -33,6 +34,13 @@ public sealed class Bot
     private const float ReachedDistance = 0.35f;
     private const float SightRange = 7f;
     private const float StrikeDistance = 1.1f;
+    private const float DodgeRange = 2.2f;
+
+    /// <summary>Seconds before a foe's strike at which the hero dashes away (the dash waits a tenth first).</summary>
+    private const double DodgeLead = 0.45;
+
+    /// <summary>Seconds the hero, with a chasm at its back, tries to step round the foe before striking anyway.</summary>
+    private const double RoundingSeconds = 1.0;
 
     private readonly TestGame game;
     private readonly Hands hands;
@@ -49,6 +57,8 @@ public sealed class Bot
     private double stillFor;
     private double nextSwing;
     private (Vector2 From, Vector2 Towards, double Until)? launch;
+    private double roundingFor;
+    private State lastState;
 
     private readonly Random random;
 
@@ -118,12 +128,18 @@ public sealed class Bot
 
         if (movement.playerState is not (State.Normal or State.OnCombat))
         {
-            Note($"hero {movement.playerState}");
+            if (movement.playerState != lastState)
+            {
+                Note($"hero {movement.playerState} at {hero.Position.X:0.0},{hero.Position.Y:0.0}, health {PlayerCombat.GetInstance(Stage)?.healthAmount}");
+            }
+
+            lastState = movement.playerState;
             hands.LetGo();
             Run(Beat);
             return;
         }
 
+        lastState = movement.playerState;
         NavGrid live = Engine.Navigation.Navigation.For(Stage).Grid!;
         if (!ReferenceEquals(live, mapOf))
         {
@@ -394,9 +410,9 @@ public sealed class Bot
         {
             Vector2? over = Crossing(at, dir);
             var legs = hero.Get<PlayerMovementTopDown2D>()!;
-            if (over is not null && (legs.staminaAmount < PlayerMovementTopDown2D.DashStamina + 1f || legs.isDashing))
+            if (over is not null && (legs.staminaAmount < legs.myStaminaMax - 0.5f || legs.isDashing))
             {
-                // Wait on the lip for the breath a dash needs.
+                // Wait on the lip for a full breath: the dash over, and one left to dodge with on the far side.
                 hands.LetGo();
                 Run(Beat);
                 return;
@@ -676,6 +692,11 @@ public sealed class Bot
             goal = foe;
         }
 
+        if (Dodge(hero))
+        {
+            return;
+        }
+
         if (toFoe.Length() > StrikeDistance)
         {
             if (replanIn <= 0)
@@ -699,6 +720,19 @@ public sealed class Bot
             return;
         }
 
+        if (!PitBehind(at, toFoe))
+        {
+            roundingFor = 0;
+        }
+        else if (roundingFor < RoundingSeconds)
+        {
+            // A blow would knock the hero over the lip: step round to firmer ground first, for a while.
+            roundingFor += Beat;
+            SafeSteer(at, FirmWay(at));
+            Run(Beat);
+            return;
+        }
+
         SafeSteer(at, toFoe);
         if (now >= nextSwing)
         {
@@ -708,6 +742,142 @@ public sealed class Bot
 
         Run(Beat);
         replanIn = 0;
+    }
+
+    /// <summary>
+    /// The least time, among the enemies close by, before a swing they have begun lands (the strike of the clip
+    /// their animator plays), or null when none is winding up.
+    /// </summary>
+    private double? SwingLandsIn(Vector2 at, bool specialsOnly)
+    {
+        double? soonest = null;
+        foreach (SceneObject enemy in Enemies())
+        {
+            if (Vector2.Distance(at, enemy.Position) > DodgeRange || enemy.GetInChildren<Animator>() is not { CurrentClip: { } clip } animator)
+            {
+                continue;
+            }
+
+            foreach (ClipEvent e in clip.Events)
+            {
+                if ((e.Name == "_SAStrikePoint" || (e.Name == "_StrikePoint" && !specialsOnly)) && e.Time > animator.StateTime)
+                {
+                    double left = (e.Time - animator.StateTime) / Math.Max(animator.Speed, 0.01f);
+                    soonest = soonest is { } s ? Math.Min(s, left) : left;
+                    break;
+                }
+            }
+        }
+
+        return soonest;
+    }
+
+    /// <summary>The way out from the enemies close by, the nearest weighing most.</summary>
+    private Vector2 Away(Vector2 at)
+    {
+        Vector2 away = Vector2.Zero;
+        foreach (SceneObject enemy in Enemies())
+        {
+            Vector2 from = at - enemy.Position;
+            float d = from.Length();
+            if (d < DodgeRange + 1f && d > 1e-3f)
+            {
+                away += from / (d * d);
+            }
+        }
+
+        return away.LengthSquared() < 1e-9f ? Vector2.UnitX : Vector2.Normalize(away);
+    }
+
+    /// <summary>A swing is about to land: dash out of its reach, to firm ground, away from the enemies close by.</summary>
+    private bool Dodge(SceneObject hero)
+    {
+        var legs = hero.Get<PlayerMovementTopDown2D>()!;
+        Vector2 at = hero.Position;
+
+        // A plain blow is dodged only with breath to spare for the heavy one that may follow.
+        bool spare = legs.staminaAmount >= legs.myStaminaMax - 0.5f;
+        if (legs.isDashing || legs.staminaAmount < PlayerMovementTopDown2D.DashStamina || SwingLandsIn(at, specialsOnly: !spare) is not < DodgeLead)
+        {
+            return false;
+        }
+
+        Vector2 away = Away(at);
+        Vector2? best = null;
+        float bestDot = -0.3f;
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float dot = Vector2.Dot(d, away);
+            Vector2 land = at + (d * (PlayerMovementTopDown2D.DashDistance - 0.05f));
+            if (dot > bestDot && Roomy(land))
+            {
+                best = d;
+                bestDot = dot;
+            }
+        }
+
+        if (best is not { } way)
+        {
+            return false;
+        }
+
+        hands.Steer(way);
+        Run(0.02);
+        Note($"dodge towards {way.X:0.0},{way.Y:0.0}");
+        hands.Tap(Key.LeftShift);
+        Run(0.35);
+        return true;
+    }
+
+    /// <summary>A chasm lies behind the hero, seen from the foe: where a blow knocks it.</summary>
+    private bool PitBehind(Vector2 at, Vector2 toFoe)
+    {
+        if (toFoe.LengthSquared() < 1e-6f)
+        {
+            return false;
+        }
+
+        Vector2 back = -Vector2.Normalize(toFoe);
+        return map!.BodyOverPit(at + (back * 0.7f)) || map.BodyOverPit(at + (back * 1.4f));
+    }
+
+    /// <summary>The way towards the most firm ground around the hero.</summary>
+    private Vector2 FirmWay(Vector2 at)
+    {
+        Vector2 way = Vector2.Zero;
+        for (int i = 0; i < 16; i++)
+        {
+            float angle = i * MathF.PI / 8f;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            if (Roomy(at + (d * 1.5f)))
+            {
+                way += d;
+            }
+        }
+
+        return way;
+    }
+
+    /// <summary>Firm ground with room around it: a blow there knocks nobody over a lip.</summary>
+    private bool Roomy(Vector2 at)
+    {
+        if (!Firm(at) || map!.BodyOverPit(at))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            if (map.BodyOverPit(at + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.6f)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The foe holds its guard up.</summary>
