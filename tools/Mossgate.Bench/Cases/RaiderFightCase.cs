@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using System.Runtime;
 using Mossgate.Campaign;
 using Mossgate.Campaign.Dev;
 using Mossgate.Campaign.Templates.Enemies;
@@ -33,11 +31,11 @@ internal sealed class RaiderFightCase : IBenchCase
     {
         // A first fight only warms the runtime up, so the timed one starts the same way every run.
         string warmData = Directory.CreateTempSubdirectory("mossgate-bench-").FullName;
-        UntilCompiled(Ring(raiders, warmData));
+        Measure.UntilCompiled(Ring(raiders, warmData));
         Directory.Delete(warmData, recursive: true);
 
         string data = Directory.CreateTempSubdirectory("mossgate-bench-").FullName;
-        var (mean, p999, bytes) = Measure.Repeat(Ring(raiders, data), warmup: 600, runs: 1800);
+        var (mean, p999, bytes) = Measure.Repeat(Ring(raiders, data), warmup: 600, runs: 1800, settle: false);
         Directory.Delete(data, recursive: true);
         return new BenchRow($"Arena frame, the hero fighting {raiders} raiders, draw list included", $"{mean:0.000} ms mean, {p999:0.000} ms 99.9th, {bytes:0} B", bound);
     }
@@ -83,28 +81,5 @@ internal sealed class RaiderFightCase : IBenchCase
             combat.healthAmount = combat.healthMax;
             stage.RunFrame();
         };
-    }
-
-    /// <summary>
-    /// Runs the fight until the runtime stops compiling: hot code is swapped for its optimised form some time after
-    /// it gets hot, later still on a busy machine, and a fixed number of frames may end before that.
-    /// </summary>
-    private static void UntilCompiled(Action frame)
-    {
-        var spent = Stopwatch.StartNew();
-        long compiled = -1;
-        int quiet = 0;
-        while (quiet < 2 && spent.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            var round = Stopwatch.StartNew();
-            while (round.Elapsed < TimeSpan.FromSeconds(0.5))
-            {
-                frame();
-            }
-
-            long now = JitInfo.GetCompiledMethodCount();
-            quiet = now == compiled ? quiet + 1 : 0;
-            compiled = now;
-        }
     }
 }
