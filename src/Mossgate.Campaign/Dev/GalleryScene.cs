@@ -25,6 +25,13 @@ namespace Mossgate.Campaign.Dev;
 /// </summary>
 public static class GalleryScene
 {
+    /// <summary>The spin lever that also notes its turns in the log, and the event it notes.</summary>
+    public const string SpinLeverName = "spin lever";
+    public const string SpinLeverTurned = "turned";
+
+    /// <summary>Spiders kept aside beside the nest.</summary>
+    public const int SpiderReserve = 3;
+
     public const string SceneName = "Gallery";
     public const string MapName = "Gallery";
 
@@ -52,10 +59,6 @@ public static class GalleryScene
             wheel.Events.Bind(SpinLeverTurned, note.React);
         }
     }
-
-    public const string SpinLeverName = "spin lever";
-    public const string SpinLeverTurned = "turned";
-    public const int SpiderReserve = 3;
 
     /// <summary>The map object types the Gallery's map may use.</summary>
     public static MapObjectCatalog Catalog() => new MapObjectCatalog()

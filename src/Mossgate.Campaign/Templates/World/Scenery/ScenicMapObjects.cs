@@ -137,16 +137,7 @@ public static class ScenicMapObjects
     /// </summary>
     private static SceneObject Lookout(Stage stage, TiledObject obj, LevelScene level)
     {
-        SceneObject camera = stage.Create($"{obj.Name} view".Trim());
-        camera.Position = obj.Centre;
-        FollowCamera view = camera.Add(new FollowCamera
-        {
-            Priority = ChangeCameraTrigger.HiddenPriority,
-            LensHalfHeight = obj.Properties.GetFloat("zoom", 9f),
-            DampingX = 1.5f,
-            DampingY = 1.5f,
-        });
-        view.Follow = camera.Transform;
+        FollowCamera view = StillCamera(stage, $"{obj.Name} view", obj.Centre, ChangeCameraTrigger.HiddenPriority, obj.Properties.GetFloat("zoom", 9f), damping: 1.5f);
 
         SceneObject area = stage.Create(obj.Name.Length > 0 ? obj.Name : "Lookout");
         area.Position = obj.Centre;
@@ -162,10 +153,7 @@ public static class ScenicMapObjects
         int target = obj.Properties.GetObjectId("view");
         if (target != 0)
         {
-            area.Add(new LevelLink
-            {
-                Link = () => camera.Position = (level.Object(target) ?? throw new InvalidDataException($"object {obj.Id}: no object {target} to look at")).Position,
-            });
+            area.Add(new LevelLink { Link = () => LookAt(view, level, obj, target) });
         }
 
         return area;
@@ -184,15 +172,7 @@ public static class ScenicMapObjects
             throw new InvalidDataException($"object {obj.Id} '{obj.Name}': a cut-away needs 'view'");
         }
 
-        SceneObject camera = stage.Create($"{obj.Name} camera".Trim());
-        FollowCamera view = camera.Add(new FollowCamera
-        {
-            Priority = CinematicCameraCut.RestingPriority,
-            LensHalfHeight = obj.Properties.GetFloat("zoom", 8f),
-            DampingX = 1f,
-            DampingY = 1f,
-        });
-        view.Follow = camera.Transform;
+        FollowCamera view = StillCamera(stage, $"{obj.Name} camera", obj.Centre, CinematicCameraCut.RestingPriority, obj.Properties.GetFloat("zoom", 8f), damping: 1f);
 
         SceneObject area = stage.Create(obj.Name.Length > 0 ? obj.Name : "CutAway");
         area.Tag = PlayerInteraction.CinematicTag;
@@ -216,7 +196,7 @@ public static class ScenicMapObjects
         {
             Link = () =>
             {
-                camera.Position = (level.Object(target) ?? throw new InvalidDataException($"object {obj.Id}: no object {target} to look at")).Position;
+                LookAt(view, level, obj, target);
 
                 // Seen in an earlier visit of this run: the area stays closed.
                 if (cut.InteractableTag != CinematicReaction.NoTag && QuestManager.GetInstance(stage) is { } quests && quests.ContainsCinematics(cut.InteractableTag))
@@ -227,6 +207,20 @@ public static class ScenicMapObjects
         });
         return area;
     }
+
+    /// <summary>A camera that holds still where it stands, resting below the hero's until something raises it.</summary>
+    private static FollowCamera StillCamera(Stage stage, string name, Vector2 at, int priority, float zoom, float damping)
+    {
+        SceneObject camera = stage.Create(name.Trim());
+        camera.Position = at;
+        FollowCamera view = camera.Add(new FollowCamera { Priority = priority, LensHalfHeight = zoom, DampingX = damping, DampingY = damping });
+        view.Follow = camera.Transform;
+        return view;
+    }
+
+    /// <summary>Moves the camera onto map object <paramref name="target"/>, or refuses the map naming a missing one.</summary>
+    private static void LookAt(FollowCamera view, LevelScene level, TiledObject obj, int target) =>
+        view.Object.Position = (level.Object(target) ?? throw new InvalidDataException($"object {obj.Id}: no object {target} to look at")).Position;
 
     /// <summary>The "tint" property, or the given colour and alpha.</summary>
     private static Color Tint(TiledObject obj, string hex, float alpha) =>
