@@ -5,6 +5,7 @@ using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Boss;
 using Mossgate.Gameplay.Player.Combat;
@@ -30,6 +31,7 @@ public sealed class SummitBossTests
         Assert.Equal(game.Stage.Find(EnemyMapObjects.BossBattlePositionName)!.Position, summit.Hero.Position);
         Assert.True(summit.Fight.rangeColliders!.ActiveSelf, "arrows count once the battle starts");
         Assert.True(QuestManager.GetInstance(game.Stage)!.checkPoint);
+        Assert.True(summit.Combat.onBossCombat, "the hero, who stands in the level only after its map, is in the boss fight");
 
         // The warden comes for the hero, who only waits, and cuts it down; the death panel restarts from the checkpoint.
         Assert.True(game.RunUntil(() => summit.Combat.HeroDead, within: 60), "the warden never killed the hero");
@@ -50,6 +52,7 @@ public sealed class SummitBossTests
         Assert.Equal(2, summit.Fight.battleRound);
         Assert.True(summit.Fight.enemyHp <= summit.Fight.enemyHpMax * QGCombat.EndShare);
         Assert.Equal(State.Cinematic, summit.Movement.playerState);
+        Assert.Equal(summit.Fight.enemyHp / summit.Fight.enemyHpMax, game.Stage.Find(BossSceneTemplate.HealthBarName)!.Get<UiImage>()!.FillAmount, 3);
         (summit.Combat.IMORTAL, summit.Combat.healthAmount) = (false, summit.Combat.healthMax);
         int health = summit.Combat.healthAmount;
 

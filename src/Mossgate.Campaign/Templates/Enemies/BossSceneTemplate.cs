@@ -3,6 +3,7 @@ using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Screens;
 using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Campaign.Templates.World.Cinematics;
+using Mossgate.Campaign.Templates.World.Encounters;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
@@ -69,6 +70,9 @@ public static class BossSceneTemplate
 
         SceneObject area = stage.Create(ObjectName);
         area.Position = centre;
+
+        // A level lays its map out before the hero stands in it: the hero's combat side is bound once it does.
+        LevelLink heroLink = area.Add(new LevelLink());
         area.Add(new BoxCollider { Size = size, IsTrigger = true });
         area.Add(new MusicReaction { musicToplay = GameContent.Of(stage).Sound(MusicName), playTwice = true });
         BossSceneTrigger trigger = area.Add(new BossSceneTrigger
@@ -79,8 +83,8 @@ public static class BossSceneTemplate
             cinematicEndingCanvas = ending.Canvas,
             battlePosition = battlePosition,
             BossHud = hud,
-            playerCombatScript = stage.FindIncludingInactive(QGCombat.PlayerCombatName)?.Get<PlayerCombat>(),
         });
+        heroLink.Link = () => trigger.playerCombatScript = stage.FindIncludingInactive(QGCombat.PlayerCombatName)?.Get<PlayerCombat>();
 
         QGCombat fight = boss.Get<QGCombat>() ?? throw new InvalidOperationException("The boss scene needs the boss.");
         fight.bossTriggerScript = trigger;
