@@ -61,12 +61,14 @@ public sealed class Bot
     private State lastState;
 
     private readonly Random random;
+    private readonly BossTactics warden;
 
     public Bot(TestGame game, int seed)
     {
         this.game = game;
         random = new Random(seed);
         hands = new Hands(game);
+        warden = new BossTactics(game, hands, Note);
     }
 
     public Stage Stage => game.Stage;
@@ -156,6 +158,11 @@ public sealed class Bot
 
     private void Play(SceneObject hero)
     {
+        if (warden.Step(hero))
+        {
+            return;
+        }
+
         Vector2 at = hero.Position;
         replanIn -= Beat;
         SceneObject? foe = Foe(at);
