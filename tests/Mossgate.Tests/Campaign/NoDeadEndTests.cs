@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Campaign.Levels.Campaign;
+using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World;
 using Mossgate.Engine.Input;
@@ -254,7 +255,11 @@ public sealed class NoDeadEndTests
 
     static Vector2 StartOf(Stage stage) => stage.Find(PlayerMovementTopDown2D.StartPositionName)!.Position;
 
-    static Target Exit(LevelReach level) => Target.Touch("the exit", level.Stage.Find(CampaignMapObjects.ExitName)!);
+    /// <summary>The way on: the exit, or in the last level the threshold where the warden's fight begins.</summary>
+    static Target Exit(LevelReach level) =>
+        level.Stage.Find(CampaignMapObjects.ExitName) is { } exit
+            ? Target.Touch("the exit", exit)
+            : Target.Touch("the warden's threshold", level.Stage.Find(BossSceneTemplate.ObjectName)!);
 
     /// <summary>The drowned statue's pots stand on its island for the bow: only an arrow reaches them.</summary>
     static readonly HashSet<string> BowTargets = ["island pot 1", "island pot 2"];

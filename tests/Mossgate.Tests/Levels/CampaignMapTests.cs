@@ -64,7 +64,8 @@ public class CampaignMapTests
 
     static Vector2 Start(LevelMap level) => level.Objects.Single(o => o.Type == "StartPosition").Centre;
 
-    static Vector2 Exit(LevelMap level) => level.Objects.Single(o => o.Type == "LevelExit").Centre;
+    // The way on: the exit's archway, or in the last level the threshold of the warden's fight.
+    static Vector2 Exit(LevelMap level) => level.Objects.Single(o => o.Type is "LevelExit" or "BossScene").Centre;
 
     [Theory]
     [MemberData(nameof(LevelNumbers))]
@@ -75,7 +76,9 @@ public class CampaignMapTests
 
         Assert.Equal(Palettes[number - 1], level.Map.Properties.GetString("palette"));
         Assert.Single(level.Objects, o => o.Type == "StartPosition");
-        Assert.Single(level.Objects, o => o.Type == "LevelExit");
+        // The last level ends with the warden; an open way out would skip the fight and the ending.
+        Assert.Equal(number == Palettes.Length ? 0 : 1, level.Objects.Count(o => o.Type == "LevelExit"));
+        Assert.Equal(number == Palettes.Length ? 1 : 0, level.Objects.Count(o => o.Type == "BossScene"));
         Assert.Empty(Mossgate.Campaign.MapCatalogs.For($"Level{number}")!.Check($"Level{number}", level.Objects));
         Assert.InRange(terrain.Width, 1, MaxWidth);
         Assert.InRange(terrain.Height, 1, MaxHeight);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
-using Mossgate.Campaign.Templates.World;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Navigation;
@@ -405,26 +404,18 @@ public sealed class BossTactics
             return 0f;
         }
 
-        BoxCollider? exit = Stage.Find(CampaignMapObjects.ExitName)?.Get<BoxCollider>();
         Vector2 d = Vector2.Normalize(way);
         for (float s = 0.25f; s <= length; s += 0.25f)
         {
             Vector2 p = at + (d * s);
             var (x, y) = grid.CellOf(p);
-            if (!grid.IsUsable(x, y, WorldMap.Radius) || (exit is not null && Near(exit, p, 1.5f)))
+            if (!grid.IsUsable(x, y, WorldMap.Radius))
             {
                 return s - 0.25f;
             }
         }
 
         return length;
-    }
-
-    private static bool Near(BoxCollider box, Vector2 p, float margin)
-    {
-        Vector2 centre = box.Object.Position + box.Offset;
-        Vector2 half = (box.Size * 0.5f) + new Vector2(margin);
-        return MathF.Abs(p.X - centre.X) < half.X && MathF.Abs(p.Y - centre.Y) < half.Y;
     }
 
     /// <summary>The way towards the most open floor around the hero.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Campaign;
 using Mossgate.Campaign.Screens;
+using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Campaign.Templates.World;
 using Mossgate.Engine.Animation;
@@ -231,7 +232,8 @@ public sealed class Bot
         replanIn = 0.6;
         map!.Refresh();
         var options = new List<(object Goal, float Cost)>();
-        SceneObject? exit = Stage.Find(CampaignMapObjects.ExitName);
+        // The last level's way on is the threshold of the warden's fight.
+        SceneObject? exit = Stage.Find(CampaignMapObjects.ExitName) ?? Stage.Find(BossSceneTemplate.ObjectName);
         (List<Vector2> Points, bool Reached)? toExit = exit is null ? null : map.Path(at, exit.Position);
 
         foreach (SceneObject obj in All())

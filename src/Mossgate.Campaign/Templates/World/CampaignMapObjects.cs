@@ -61,14 +61,15 @@ public static class CampaignMapObjects
 
     /// <summary>
     /// The way on: an open archway with a glow that draws the eye; walking into it leaves the level through its
-    /// portal, for the next level or, after the last, the title.
+    /// portal for the next one. The last level has none: its way on is the warden, whose ending leads to the credits,
+    /// and an open way past the fight would skip both.
     /// </summary>
     private static SceneObject LevelExit(Stage stage, TiledObject obj, int number)
     {
         SceneObject exit = stage.Create(ExitName);
         exit.Position = obj.Centre;
         exit.Add(new BoxCollider { Size = obj.Size, IsTrigger = true });
-        exit.Add(new SceneReaction { nextLevel = number < CampaignLevelCount ? $"Level{number + 1}" : SceneNames.MainMenu, unlockLevel = number + 1 });
+        exit.Add(new SceneReaction { nextLevel = $"Level{number + 1}", unlockLevel = number + 1 });
         exit.Add(new Interactable { interactableType = Interactable.InteractableType.DoorPortal });
 
         GameContent content = GameContent.Of(stage);
