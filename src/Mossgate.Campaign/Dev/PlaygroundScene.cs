@@ -58,7 +58,7 @@ public static class PlaygroundScene
         stage.Create("InputManager").Add<InputManager>();
         if (stage.Find(PlayerMovementTopDown2D.StartPositionName) is { } start)
         {
-            TutorialTemplate.Create(stage, TutorialName, start.Position + TutorialOffset, TutorialAreaSize, "#JUMPTUTORIAL1", "#JUMPTUTORIAL2", "#JUMPTUTORIAL3");
+            TutorialTemplate.Create(stage, TutorialName, start.Position + TutorialOffset, TutorialAreaSize, HudTouch.Dash, "#JUMPTUTORIAL1", "#JUMPTUTORIAL2", "#JUMPTUTORIAL3");
         }
     }
 

@@ -6,8 +6,8 @@ using Vector2 = System.Numerics.Vector2;
 namespace Mossgate.Desktop.Devices;
 
 /// <summary>
-/// Reads the mouse and the first gamepad once a frame and sends what changed. The mouse's movement and
-/// wheel cannot be lost between polls the way a key press can, so polling them is enough.
+/// Reads the mouse wheel and the first gamepad once a frame and sends what changed; the pointer's position and
+/// buttons too, where they cannot be heard as events (<see cref="MouseEvents"/>).
 /// </summary>
 internal sealed class PointerAndPadReader
 {
@@ -15,25 +15,33 @@ internal sealed class PointerAndPadReader
     private const float WheelUnitsPerNotch = 120f;
 
     private readonly IInputFeed feed;
+    private readonly bool pollPointer;
     private Point lastPosition = new(int.MinValue, int.MinValue);
     private int lastWheel;
     private bool wheelKnown;
     private GamepadSnapshot lastPad;
 
-    public PointerAndPadReader(IInputFeed feed) => this.feed = feed;
+    public PointerAndPadReader(IInputFeed feed, bool pollPointer)
+    {
+        this.feed = feed;
+        this.pollPointer = pollPointer;
+    }
 
     public void Poll()
     {
         MouseState mouse = Mouse.GetState();
-        if (mouse.Position != lastPosition)
+        if (pollPointer)
         {
-            lastPosition = mouse.Position;
-            feed.MouseMoved(mouse.X, mouse.Y);
-        }
+            if (mouse.Position != lastPosition)
+            {
+                lastPosition = mouse.Position;
+                feed.MouseMoved(mouse.X, mouse.Y);
+            }
 
-        feed.MouseButton(PointerButton.Left, mouse.LeftButton == ButtonState.Pressed);
-        feed.MouseButton(PointerButton.Right, mouse.RightButton == ButtonState.Pressed);
-        feed.MouseButton(PointerButton.Middle, mouse.MiddleButton == ButtonState.Pressed);
+            feed.MouseButton(PointerButton.Left, mouse.LeftButton == ButtonState.Pressed);
+            feed.MouseButton(PointerButton.Right, mouse.RightButton == ButtonState.Pressed);
+            feed.MouseButton(PointerButton.Middle, mouse.MiddleButton == ButtonState.Pressed);
+        }
 
         if (wheelKnown && mouse.ScrollWheelValue != lastWheel)
         {

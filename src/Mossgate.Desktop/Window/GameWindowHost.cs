@@ -11,7 +11,7 @@ namespace Mossgate.Desktop.Window;
 
 /// <summary>
 /// The game's window: runs the stage in whole 1/60 s frames with capped catch-up, draws its draw list,
-/// feeds it the keyboard (by events, so no press is lost), mouse and gamepad, and keeps the picture
+/// feeds it the keyboard and the mouse (by events, so no press is lost), the wheel and gamepad, and keeps the picture
 /// undistorted when the window is resized.
 /// </summary>
 internal sealed class GameWindowHost : Game
@@ -23,6 +23,7 @@ internal sealed class GameWindowHost : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly HeldInputGuard input;
     private readonly PointerAndPadReader pointer;
+    private readonly MouseEvents? mouse;
     private readonly FrameStepper stepper = new();
     private readonly RenderSystem render;
     private DrawListRenderer? renderer;
@@ -41,7 +42,8 @@ internal sealed class GameWindowHost : Game
         this.plan = plan;
         this.stderr = stderr;
         input = new HeldInputGuard(plan.Input);
-        pointer = new PointerAndPadReader(input);
+        mouse = MouseEvents.TryStart(input);
+        pointer = new PointerAndPadReader(input, pollPointer: mouse is null);
         render = RenderSystem.For(plan.Stage);
 
         graphics = new GraphicsDeviceManager(this)
@@ -210,6 +212,12 @@ internal sealed class GameWindowHost : Game
         }
 
         lastShownAt = now;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        mouse?.Dispose();
+        base.Dispose(disposing);
     }
 
     private void KeyChanged(Microsoft.Xna.Framework.Input.Keys key, bool down)

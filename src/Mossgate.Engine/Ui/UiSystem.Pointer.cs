@@ -8,6 +8,7 @@ namespace Mossgate.Engine.Ui;
 public sealed partial class UiSystem
 {
     private Canvas? pressCanvas;
+    private Vector2? lastPointer;
 
     /// <summary>The selectable under the pointer, if any.</summary>
     public UiSelectable? Hovered { get; private set; }
@@ -38,7 +39,23 @@ public sealed partial class UiSystem
             over = HitTest(pixels) is { } hit ? HandlerAbove(hit.Object, hit.LastCanvas!) : null;
         }
 
-        Hovered = over is null ? null : LiveSelectable(over);
+        UiSelectable? hovered = over is null ? null : LiveSelectable(over);
+
+        // Moving the pointer onto a selectable gives it the focus, so its outline shows what a click would press;
+        // the hover tint alone is too faint to see. A panel opening under a still pointer keeps its own focus.
+        bool moved = false;
+        if (input.PointerPixels is Vector2 now)
+        {
+            moved = now != lastPointer;
+            lastPointer = now;
+        }
+
+        if (moved && hovered != Hovered && CanFocus(hovered))
+        {
+            Focused = hovered;
+        }
+
+        Hovered = hovered;
         if (input.PointerPixels is not Vector2 at)
         {
             if (input.PointerReleased)

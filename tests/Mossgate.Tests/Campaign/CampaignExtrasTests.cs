@@ -1,5 +1,8 @@
 using Mossgate.Campaign.Levels.Campaign;
 using Mossgate.Campaign.Templates.World;
+using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
+using Mossgate.Gameplay.Ui.Hud;
 using Mossgate.Gameplay.Ui.Menus;
 
 namespace Mossgate.Tests.Campaign;
@@ -32,6 +35,15 @@ public sealed class CampaignExtrasTests
         Assert.Equal(3, game.Stage.Find("Tutorial dash")!.Get<Tutorial>()!.tutorialPages.Length);
         Assert.Single(game.Stage.Find("Tutorial sword")!.Get<Tutorial>()!.tutorialPages);
         Assert.Equal(2, game.Stage.Find("Tutorial lockon")!.Get<Tutorial>()!.tutorialPages.Length);
+
+        // The pages speak of "the Dash button" and the like: each panel names the key the HUD prints under it.
+        foreach ((string topic, string button) in new[] { ("dash", "DashButton"), ("sword", PlayerMobileUI.AttackButtonName), ("lockon", "LockButton") })
+        {
+            SceneObject panel = game.Stage.Find("Tutorial " + topic)!.Get<Tutorial>()!.tutorialGroup!;
+            string hudKey = game.Stage.Find(button)!.FindChild(PlayerMobileUI.KeyLabelName)!.Get<UiText>()!.Text;
+            Assert.Equal(hudKey, panel.FindChild("ButtonHintKey")!.Get<UiText>()!.Text);
+        }
+
         game.Log.AssertNoErrors();
     }
 }

@@ -52,6 +52,36 @@ public sealed class UiPointerTests
     }
 
     [Fact]
+    public void MovingThePointerOntoAButtonFocusesItAndAStillPointerTakesNothing()
+    {
+        var ui = new UiFixture();
+        var (a, b) = TwoButtons(ui);
+        ui.MoveTo(OnA);
+        ui.Frame();
+        Assert.Same(a, ui.Ui.Focused);
+        Assert.True(a.FocusHighlight!.Enabled);
+
+        // The keys move the focus on, and the pointer resting on A does not pull it back.
+        ui.Navigate(UiDirection.Right);
+        ui.MoveTo(OnA);
+        Assert.Same(b, ui.Ui.Focused);
+
+        // Nor does a button that comes back under the still pointer.
+        a.Object.SetActive(false);
+        ui.MoveTo(OnA);
+        a.Object.SetActive(true);
+        ui.MoveTo(OnA);
+        ui.MoveTo(OnA);
+        Assert.Same(b, ui.Ui.Focused);
+
+        // Leaving every button keeps the focus where it was.
+        ui.MoveTo(Nowhere);
+        Assert.Same(b, ui.Ui.Focused);
+        ui.MoveTo(OnA);
+        Assert.Same(a, ui.Ui.Focused);
+    }
+
+    [Fact]
     public void TheTopMostCanvasTakesThePointerAndAHandlerThatThrowsIsLogged()
     {
         var ui = new UiFixture();

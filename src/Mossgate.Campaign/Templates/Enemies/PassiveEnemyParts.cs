@@ -44,7 +44,7 @@ internal static class PassiveEnemyParts
         hud.Transform.LocalPosition = at;
         SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Marks });
         EnemyBar damaged = FillBar(stage, content, hud, "DamagedBar", DamagedTint, order: 1);
-        EnemyBar health = FillBar(stage, content, hud, "HealthBar", HealthTint, order: 2);
+        EnemyBar health = FillBar(stage, content, hud, EnemyBar.HealthObjectName, HealthTint, order: 2);
         var guard = new SpriteRenderer[guardIcons];
         for (int i = 0; i < guardIcons; i++)
         {

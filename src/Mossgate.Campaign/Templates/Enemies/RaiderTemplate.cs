@@ -241,7 +241,7 @@ public static class RaiderTemplate
         hud.Transform.LocalPosition = HudHeight;
         SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Marks });
         EnemyBar damaged = FillBar(stage, content, hud, "DamagedBar", DamagedTint, order: 1);
-        EnemyBar health = FillBar(stage, content, hud, "HealthBar", HealthTint, order: 2);
+        EnemyBar health = FillBar(stage, content, hud, EnemyBar.HealthObjectName, HealthTint, order: 2);
         var guard = new SpriteRenderer[GuardIcons];
         for (int i = 0; i < GuardIcons; i++)
         {

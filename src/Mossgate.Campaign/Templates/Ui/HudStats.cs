@@ -6,7 +6,7 @@ using Mossgate.Gameplay.Ui.Hud;
 
 namespace Mossgate.Campaign.Templates.Ui;
 
-/// <summary>The stats panel at the top left: the heart, the health bar on its backing, stamina and the shields.</summary>
+/// <summary>The stats panel at the top left: the heart, the health bar on its backing and the shields; and the stamina bar.</summary>
 internal static class HudStats
 {
     private const float BarLength = 569f;
@@ -31,7 +31,8 @@ internal static class HudStats
         UiImage stamina = ui.Bar(root, PlayerMobileUI.StaminaName, UiLook.Picture(stage, "ui/stamina_bar/fill"), UiAnchor.Center, new Vector2(HudTemplate.BarLeft + (StaminaLength * 0.5f), StaminaY), new Vector2(StaminaLength - 8f, StaminaHeight - 2f), HudTemplate.StaminaFull);
         float shieldsWidth = ShieldStep * PlayerUi.ShieldCount;
         UiImage defense = ui.Bar(root, PlayerUi.DefenseBackgroundName, null, UiAnchor.Center, new Vector2(HudTemplate.BarLeft + (shieldsWidth * 0.5f), ShieldY), new Vector2(shieldsWidth, ShieldSize.Y + 8f), Engine.Rendering.Color.FromHex("#2a2f42"));
-        stats.AddRange([staminaFrame, stamina, defense, background, health]);
+        renderer.staminaImages.AddRange([staminaFrame, stamina]);
+        stats.AddRange([defense, background, health]);
         for (int i = 0; i < PlayerUi.ShieldCount; i++)
         {
             string name = i == 0 ? PlayerUi.ShieldName : $"{PlayerUi.ShieldName} ({i})";

@@ -31,7 +31,8 @@ public static class HudTemplate
         Canvas canvas = ui.Canvas(UiRenderer.ObjectName, CanvasOrder);
         SceneObject root = canvas.Object;
         UiRenderer renderer = root.Add(new UiRenderer());
-        ui.Image(root, PlayerUi.VignetteName, null, UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear).RaycastTarget = false;
+        // The hurt and block flashes tint the screen's edges and leave the middle, where the fight is, clear.
+        ui.Image(root, PlayerUi.VignetteName, UiLook.Picture(stage, "ui/vignette"), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear).RaycastTarget = false;
         HudStats.Build(stage, ui, root, renderer);
         HudItems.Build(stage, ui, root, renderer);
         HudTarget.Build(stage, ui, root);

@@ -15,6 +15,14 @@ namespace Mossgate.Campaign.Templates.Ui;
 /// </summary>
 internal static class HudTouch
 {
+    /// <summary>Each round button's picture (under "ui/button_round/") and the keyboard key printed under it.</summary>
+    public static readonly (string Picture, string Key) Sword = ("sword", "Space");
+    public static readonly (string Picture, string Key) Interact = ("interact", "E");
+    public static readonly (string Picture, string Key) Dash = ("dash", "Shift");
+    public static readonly (string Picture, string Key) Lock = ("lock", "Q");
+    public static readonly (string Picture, string Key) Bow = ("bow", "RMB");
+    public static readonly (string Picture, string Key) Pause = ("pause", "Esc");
+
     private const float KeyTextSize = 24f;
     private const float RingGrowth = 1.2f;
     private static readonly Vector2 StickAt = new(210f, 200f);
@@ -37,7 +45,7 @@ internal static class HudTouch
         UiImage ring = ui.Image(root, PlayerMobileUI.AttackCircleName, UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomRight, new Vector2(-200f, 170f), new Vector2(160f * RingGrowth), Faded);
         ring.RaycastTarget = false;
         buttons.Add(ring);
-        UiImage attack = Button(stage, ui, root, PlayerMobileUI.AttackButtonName, "sword", "Space", new Vector2(-200f, 170f), 160f, pad => pad.ButtonWest);
+        UiImage attack = Button(stage, ui, root, PlayerMobileUI.AttackButtonName, Sword, new Vector2(-200f, 170f), 160f, pad => pad.ButtonWest);
         buttons.Add(attack);
 
         // Held, the sword button's ring fills up to the moment the hold becomes a special attack.
@@ -48,15 +56,15 @@ internal static class HudTouch
         charge.FillAmount = 0f;
         attack.Object.Add(new HoldLongButton { requiredHoldTime = (float)InputDefaults.HoldTime, fillImage = charge });
         buttons.Add(charge);
-        buttons.Add(Button(stage, ui, root, PlayerMobileUI.InteractButtonName, "interact", "E", new Vector2(-200f, 170f), 160f, pad => pad.ButtonNorth));
-        buttons.Add(Button(stage, ui, root, "DashButton", "dash", "Shift", new Vector2(-390f, 100f), 110f, pad => pad.ButtonEast));
-        buttons.Add(Button(stage, ui, root, "LockButton", "lock", "Q", new Vector2(-110f, 330f), 96f, pad => pad.LeftTrigger));
+        buttons.Add(Button(stage, ui, root, PlayerMobileUI.InteractButtonName, Interact, new Vector2(-200f, 170f), 160f, pad => pad.ButtonNorth));
+        buttons.Add(Button(stage, ui, root, "DashButton", Dash, new Vector2(-390f, 100f), 110f, pad => pad.ButtonEast));
+        buttons.Add(Button(stage, ui, root, "LockButton", Lock, new Vector2(-110f, 330f), 96f, pad => pad.LeftTrigger));
         UiImage bowRing = ui.Image(root, PlayerMobileUI.BowCircleName, UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomRight, new Vector2(-330f, 300f), new Vector2(110f * RingGrowth), Faded);
         bowRing.RaycastTarget = false;
         buttons.Add(bowRing);
-        buttons.Add(Button(stage, ui, root, PlayerMobileUI.BowButtonName, "bow", "RMB", new Vector2(-330f, 300f), 110f, pad => pad.RightTrigger));
+        buttons.Add(Button(stage, ui, root, PlayerMobileUI.BowButtonName, Bow, new Vector2(-330f, 300f), 110f, pad => pad.RightTrigger));
 
-        UiImage pause = Button(stage, ui, root, "PauseButton", "pause", "Esc", PauseAt, PauseSize.X, pad => pad.Select, UiAnchor.TopRight);
+        UiImage pause = Button(stage, ui, root, "PauseButton", Pause, PauseAt, PauseSize.X, pad => pad.Select, UiAnchor.TopRight);
         pause.Color = Color.White.WithAlpha(UiRenderer.PauseShownAlpha);
         renderer.pauseImage = pause;
     }
@@ -64,12 +72,12 @@ internal static class HudTouch
     private static Color Faded => Color.White.WithAlpha(UiRenderer.ButtonsShownAlpha);
 
     /// <summary>A round button that holds a pad button down while pressed, with its keyboard key under it.</summary>
-    private static UiImage Button(Stage stage, UiBuilder ui, SceneObject root, string name, string picture, string key, Vector2 at, float size, Func<Gamepad, InputControl> control, UiAnchor? anchor = null)
+    private static UiImage Button(Stage stage, UiBuilder ui, SceneObject root, string name, (string Picture, string Key) look, Vector2 at, float size, Func<Gamepad, InputControl> control, UiAnchor? anchor = null)
     {
-        UiImage image = ui.Image(root, name, UiLook.Picture(stage, "ui/button_round/" + picture), anchor ?? UiAnchor.BottomRight, at, new Vector2(size), Faded);
+        UiImage image = ui.Image(root, name, UiLook.Picture(stage, "ui/button_round/" + look.Picture), anchor ?? UiAnchor.BottomRight, at, new Vector2(size), Faded);
         image.PreserveAspect = true;
         image.Object.Add(new OnScreenButton { Control = control });
-        UiText label = ui.Text(image.Object, PlayerMobileUI.KeyLabelName, key, UiAnchor.Bottom, new Vector2(0f, -KeyTextSize - 4f), new Vector2(size, KeyTextSize + 4f), KeyTextSize);
+        UiText label = ui.Text(image.Object, PlayerMobileUI.KeyLabelName, look.Key, UiAnchor.Bottom, new Vector2(0f, -KeyTextSize - 4f), new Vector2(size, KeyTextSize + 4f), KeyTextSize);
         label.Color = UiLook.Parchment.WithAlpha(0.8f);
         return image;
     }

@@ -11,7 +11,8 @@ namespace Mossgate.Campaign.Templates.Ui;
 
 /// <summary>
 /// A tutorial: a trigger area in the level and its panel at the top of the screen, clear of the hero and the
-/// lower corners; one page a text key, turned by the next button (or Enter, which lands on it).
+/// lower corners; one page a text key, turned by the next button (or Enter, which lands on it). The pages speak of
+/// "the Dash button" and the like, so the panel shows that on-screen button with the key printed under it on the HUD.
 /// </summary>
 public static class TutorialTemplate
 {
@@ -30,8 +31,17 @@ public static class TutorialTemplate
 
     public const float PageTextSize = 46f;
 
-    /// <summary>An area of <paramref name="size"/> at <paramref name="at"/> that shows the pages of <paramref name="keys"/>.</summary>
-    public static Tutorial Create(Stage stage, string name, Vector2 at, Vector2 size, params string[] keys)
+    /// <summary>The button's picture at the panel's lower left, and the key beside it.</summary>
+    public static readonly Vector2 ButtonHintInset = new(40, 26);
+    public const float ButtonHintSize = 96f;
+    public const float ButtonHintKeySize = 44f;
+    public const float ButtonHintKeyWidth = 170f;
+
+    /// <summary>
+    /// An area of <paramref name="size"/> at <paramref name="at"/> that shows the pages of <paramref name="keys"/>,
+    /// with the on-screen button they teach, if any.
+    /// </summary>
+    public static Tutorial Create(Stage stage, string name, Vector2 at, Vector2 size, (string Picture, string Key)? button, params string[] keys)
     {
         SceneObject area = stage.Create(name);
         area.Position = at;
@@ -42,6 +52,11 @@ public static class TutorialTemplate
         Canvas canvas = ui.Canvas(name + "Canvas", SortingOrder);
         UiImage panel = ui.Panel(canvas.Object, "TutorialPanel", UiAnchor.Top, new Vector2(0, -TopGap), PanelSize);
         tutorial.tutorialPages = [.. keys.Select((key, i) => Page(stage, ui, panel.Object, key, i))];
+        if (button is { } taught)
+        {
+            ButtonHint(stage, ui, panel.Object, taught);
+        }
+
         UiButton next = UiLook.MenuButton(ui, panel.Object, "NextPageButton", "#NEXTPAGE", "Próximo", UiAnchor.BottomRight, NextButtonInset, NextButtonSize, tutorial.TurnPage);
         // The scene's binding: a tutorial read to its end is switched off, so it never stops the hero twice.
         next.Clicked += () =>
@@ -57,6 +72,18 @@ public static class TutorialTemplate
         tutorial.tutorialGroup = panel.Object;
         panel.Object.SetActive(false);
         return area.Add(tutorial);
+    }
+
+    /// <summary>The on-screen button's picture at the panel's lower left, with its keyboard key beside it.</summary>
+    public static void ButtonHint(Stage stage, UiBuilder ui, SceneObject panel, (string Picture, string Key) button)
+    {
+        UiImage picture = ui.Image(panel, "ButtonHint", UiLook.Picture(stage, "ui/button_round/" + button.Picture), UiAnchor.BottomLeft,
+            ButtonHintInset + new Vector2(ButtonHintSize * 0.5f), new Vector2(ButtonHintSize));
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        UiText key = ui.Text(panel, "ButtonHintKey", button.Key, UiAnchor.BottomLeft,
+            ButtonHintInset + new Vector2(ButtonHintSize + (ButtonHintKeyWidth * 0.5f), ButtonHintSize * 0.5f), new Vector2(ButtonHintKeyWidth, ButtonHintSize), ButtonHintKeySize);
+        key.Color = UiLook.Parchment;
     }
 
     private static SceneObject Page(Stage stage, UiBuilder ui, SceneObject panel, string key, int index)

@@ -35,6 +35,15 @@ public static class CampaignExtras
         ["health"] = "#HEALTHTUTORIAL",
     };
 
+    /// <summary>The on-screen button each topic teaches; the others (the shop, life essences) teach none.</summary>
+    private static readonly IReadOnlyDictionary<string, (string Picture, string Key)> TopicButtons = new Dictionary<string, (string Picture, string Key)>(StringComparer.Ordinal)
+    {
+        ["dash"] = HudTouch.Dash,
+        ["sword"] = HudTouch.Sword,
+        ["lockon"] = HudTouch.Lock,
+        ["bow"] = HudTouch.Bow,
+    };
+
     private static readonly Lazy<TranslationTable> Tutorials = new(() => TranslationTable.Embedded("tutorials"));
 
     public static MapObjectCatalog AddCampaignExtras(this MapObjectCatalog catalog)
@@ -69,7 +78,8 @@ public static class CampaignExtras
             throw new InvalidDataException($"object {obj.Id} '{obj.Name}': the level already teaches '{topic}'");
         }
 
-        return TutorialTemplate.Create(stage, name, obj.Centre, obj.Size, PagesOf(topic)).Object;
+        (string, string)? button = TopicButtons.TryGetValue(topic, out var taught) ? taught : null;
+        return TutorialTemplate.Create(stage, name, obj.Centre, obj.Size, button, PagesOf(topic)).Object;
     }
 
     /// <summary>The point a restart puts the hero back at once the level's checkpoint flag is up.</summary>

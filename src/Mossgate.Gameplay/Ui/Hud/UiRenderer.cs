@@ -6,6 +6,8 @@ namespace Mossgate.Gameplay.Ui.Hud;
 /// <summary>
 /// Keeps the screen quiet while nothing happens: after a pickup, hit or attack the stats panel shows for a while
 /// and then disappears, the items panel shows and then dims; the whole HUD hides for cut scenes. Lives on "PlayerUI".
+/// The stamina bar is in neither panel: a dash spends stamina without bringing the panels back, and the bar must show
+/// while the hero dashes, so it hides only with the whole HUD.
 /// </summary>
 public sealed class UiRenderer : Component
 {
@@ -31,6 +33,7 @@ public sealed class UiRenderer : Component
     public List<UiGraphic> playerStatsImages2 = [];
     public UiGraphic? pauseImage;
     public List<UiGraphic> playerMobileButtonsImage = [];
+    public List<UiGraphic> staminaImages = [];
     public UiText? ammoText;
 
     public float itemsSecs;
@@ -89,6 +92,7 @@ public sealed class UiRenderer : Component
         }
 
         SetAlpha(playerMobileButtonsImage, 0f);
+        SetAlpha(staminaImages, 0f);
         SetAlpha(playerStatsImages, 0f);
         SetAlpha(playerStatsImages2, 0f);
         SetAlpha(itemsImages, 0f);
@@ -106,6 +110,7 @@ public sealed class UiRenderer : Component
         }
 
         SetAlpha(playerMobileButtonsImage, ButtonsShownAlpha);
+        SetAlpha(staminaImages, 1f);
         startItems = true;
         startStats = true;
     }

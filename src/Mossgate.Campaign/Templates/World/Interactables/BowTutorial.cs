@@ -25,6 +25,7 @@ public static class BowTutorial
         Canvas canvas = ui.Canvas(name + "Tutorial", TutorialTemplate.SortingOrder);
         UiImage panel = ui.Panel(canvas.Object, "BowTutorialPanel", UiAnchor.Top, new Vector2(0, -TutorialTemplate.TopGap), TutorialTemplate.PanelSize);
         bow.tutorialPages = [.. pages.Select((key, i) => Page(stage, ui, panel.Object, key, i))];
+        TutorialTemplate.ButtonHint(stage, ui, panel.Object, HudTouch.Bow);
         UiButton next = UiLook.MenuButton(ui, panel.Object, "BowNextPageButton", "#NEXTPAGE", "Próximo", UiAnchor.BottomRight,
             TutorialTemplate.NextButtonInset, TutorialTemplate.NextButtonSize, bow.TurnPage);
         ui.Screen(panel.Object, firstSelected: next);

@@ -7,6 +7,12 @@ namespace Mossgate.Gameplay.Enemies.Shared.Rendering;
 /// <summary>A bar drawn in the world over an enemy: its picture is pivoted at the left and squeezed to the fill.</summary>
 public sealed class EnemyBar : Component
 {
+    /// <summary>
+    /// The object name of an enemy's health bar: not the hero's HUD bar's ("HealthBar"), which the HUD finds by name
+    /// among every object of the level.
+    /// </summary>
+    public const string HealthObjectName = "HealthFill";
+
     private float fill = 1f;
     private Vector2 fullScale = Vector2.One;
 

@@ -7,16 +7,23 @@ namespace Mossgate.Tests.Gameplay.Ui.Hud;
 
 public sealed class HudPanelTests
 {
+    private const string HudStaminaFrameName = "StaminaBackground";
+
     [Fact]
     public void PanelsFadeAfterTheirTimeAndAPickupBringsThemBack()
     {
         using var hud = new HudGame();
         UiImage health = hud.Image(PlayerUi.HealthBarName);
         UiText coins = hud.Text(PlayerUi.CoinsName);
+        UiImage stamina = hud.Image(PlayerMobileUI.StaminaName);
+        UiImage staminaFrame = hud.Image(HudStaminaFrameName);
         hud.Stage.RunFor(7.0);
         Assert.Equal((1f, UiRenderer.ItemsFadedAlpha), (health.Color.A, coins.Color.A));
         hud.Stage.RunFor(4.0);
         Assert.Equal(0f, health.Color.A);
+
+        // The stamina bar stays, frame and fill: a dash needs it and brings no panel back.
+        Assert.Equal((1f, 1f), (stamina.Color.A, staminaFrame.Color.A));
 
         hud.Ui.CheckUiPickUpItem();
         hud.Stage.RunFrame();
@@ -44,11 +51,13 @@ public sealed class HudPanelTests
         hud.Ui._HideAllUI();
         hud.Stage.RunFor(20.0);
         Assert.Equal((0f, 0f, left), (health.Color.A, attack.Color.A, hud.Renderer.statsSecs));
+        Assert.Equal((0f, 0f), (hud.Image(PlayerMobileUI.StaminaName).Color.A, hud.Image(HudStaminaFrameName).Color.A));
         Assert.False(hud.Text(PlayerUi.AmmoName).Enabled);
 
         hud.Ui._UnhideAllUI();
         hud.Stage.RunFrame();
         Assert.Equal((1f, UiRenderer.ButtonsShownAlpha), (health.Color.A, attack.Color.A));
+        Assert.Equal((1f, 1f), (hud.Image(PlayerMobileUI.StaminaName).Color.A, hud.Image(HudStaminaFrameName).Color.A));
         Assert.True(hud.Game.RunUntil(() => health.Color.A == 0f, within: left + 0.1));
     }
 

@@ -29,6 +29,20 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void InALevelAmongEnemiesTheHealthBarIsTheHerosOwn()
+    {
+        // Every raider carries a world bar of its own; the HUD finds its pieces by name among all of them.
+        using var game = TestGame.In("Level1");
+        Assert.True(game.RunUntil(() => PlayerUi.GetInstance(game.Stage) is not null, within: 30));
+        PlayerUi ui = PlayerUi.GetInstance(game.Stage)!;
+        game.RunFor(1.0);
+        ui.playerCombatScript!.healthAmount = 50;
+        game.RunFor(0.1);
+        Assert.Equal(0.25f, ui.healthUI!.FillAmount, 3);
+        Assert.Same(ui.UiRendererScript!.playerStatsImages.OfType<UiImage>().Single(i => i.Object.Name == PlayerUi.HealthBarName), ui.healthUI);
+    }
+
+    [Fact]
     public void CoinPopUpSumsPickupsAndTheTotalFollowsWhenItEnds()
     {
         using var hud = new HudGame();
