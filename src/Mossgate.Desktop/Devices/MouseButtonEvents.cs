@@ -20,8 +20,7 @@ internal sealed class MouseButtonEvents : IDisposable
     private const byte MiddleButton = 2;
     private const byte RightButton = 3;
 
-    // The names the game's own copy of the window library goes by on each system; the copy already loaded answers to them.
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib"];
+    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2"];
 
     private readonly Queue<(PointerButton Button, bool Down)> heard = new();
     private readonly Lock hearing = new();
