@@ -7,27 +7,20 @@ namespace Mossgate.Desktop.Devices;
 
 /// <summary>
 /// Reads the mouse and the first gamepad once a frame and sends what changed. The mouse's movement and
-/// wheel cannot be lost between polls the way a key press can, so polling them is enough; its buttons can,
-/// so the presses and releases heard since the last poll go first, in order, and the polled state after them.
+/// wheel cannot be lost between polls the way a key press can, so polling them is enough.
 /// </summary>
-internal sealed class PointerAndPadReader : IDisposable
+internal sealed class PointerAndPadReader
 {
     /// <summary>The window library counts one wheel notch as this much.</summary>
     private const float WheelUnitsPerNotch = 120f;
 
     private readonly IInputFeed feed;
-    private readonly MouseButtonEvents buttons;
     private Point lastPosition = new(int.MinValue, int.MinValue);
     private int lastWheel;
     private bool wheelKnown;
     private GamepadSnapshot lastPad;
 
-    /// <summary>A reader for <paramref name="feed"/>, which must drop repeated button states (the host's guard does).</summary>
-    public PointerAndPadReader(IInputFeed feed, MouseButtonEvents buttons)
-    {
-        this.feed = feed;
-        this.buttons = buttons;
-    }
+    public PointerAndPadReader(IInputFeed feed) => this.feed = feed;
 
     public void Poll()
     {
@@ -38,7 +31,6 @@ internal sealed class PointerAndPadReader : IDisposable
             feed.MouseMoved(mouse.X, mouse.Y);
         }
 
-        buttons.SendTo(feed);
         feed.MouseButton(PointerButton.Left, mouse.LeftButton == ButtonState.Pressed);
         feed.MouseButton(PointerButton.Right, mouse.RightButton == ButtonState.Pressed);
         feed.MouseButton(PointerButton.Middle, mouse.MiddleButton == ButtonState.Pressed);
@@ -65,10 +57,7 @@ internal sealed class PointerAndPadReader : IDisposable
         lastPosition = new Point(int.MinValue, int.MinValue);
         lastPad = default;
         wheelKnown = false;
-        buttons.Clear();
     }
-
-    public void Dispose() => buttons.Dispose();
 
     private static GamepadSnapshot ReadPad()
     {

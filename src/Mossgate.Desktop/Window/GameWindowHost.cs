@@ -11,8 +11,8 @@ namespace Mossgate.Desktop.Window;
 
 /// <summary>
 /// The game's window: runs the stage in whole 1/60 s frames with capped catch-up, draws its draw list,
-/// feeds it the keyboard and the mouse buttons (by events, so no press is lost), the pointer and the
-/// gamepad, and keeps the picture undistorted when the window is resized.
+/// feeds it the keyboard (by events, so no press is lost), mouse and gamepad, and keeps the picture
+/// undistorted when the window is resized.
 /// </summary>
 internal sealed class GameWindowHost : Game
 {
@@ -41,7 +41,7 @@ internal sealed class GameWindowHost : Game
         this.plan = plan;
         this.stderr = stderr;
         input = new HeldInputGuard(plan.Input);
-        pointer = new PointerAndPadReader(input, MouseButtonEvents.Start());
+        pointer = new PointerAndPadReader(input);
         render = RenderSystem.For(plan.Stage);
 
         graphics = new GraphicsDeviceManager(this)
@@ -262,16 +262,6 @@ internal sealed class GameWindowHost : Game
         render.Camera.Aspect = w / (float)h;
         render.Camera.ScreenPixels = new System.Numerics.Vector2(w, h);
         plan.Platform.Screen = new PixelRect(0, 0, w, h);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            pointer.Dispose();
-        }
-
-        base.Dispose(disposing);
     }
 
     private void OnLeaving()
