@@ -11,7 +11,8 @@ namespace Mossgate.Campaign.Templates.Ui;
 
 /// <summary>
 /// A level's menus on "MainMenu(PlayerMenu)": the pause button in the top right corner, which Escape presses;
-/// the pause panel (resume, restart, skills, options, title) and the death panel (revive, restart, title).
+/// the pause panel (the time played; resume, restart, skills, stats, options, title) and the death panel (revive,
+/// restart, title).
 /// </summary>
 public static class MenusTemplate
 {
@@ -46,6 +47,15 @@ public static class MenusTemplate
 
     public static readonly Vector2 OfflineNoticeSize = new(900, 100);
 
+    /// <summary>The pause panel's play-time label, in from the panel's top left corner.</summary>
+    public const string PlayTimeName = "PlayTimeText";
+
+    public const float PlayTimeTextSize = 32f;
+
+    public static readonly Vector2 PlayTimeInset = new(48, -22);
+
+    public static readonly Vector2 PlayTimeSize = new(400, 50);
+
     /// <summary>Builds the menus; in a developer scene, <paramref name="restartScene"/> names it, so that a restart reloads it.</summary>
     public static MainMenu Build(Stage stage, string restartScene = "")
     {
@@ -65,7 +75,7 @@ public static class MenusTemplate
         canvas.CancelButton = pause;
 
         deaths.deathMenuUI = DeathPanel(stage, ui, safe.Object, menu, deaths);
-        menu.pauseMenuUI = PausePanel(stage, ui, safe.Object, menu);
+        menu.pauseMenuUI = PausePanel(stage, ui, safe.Object, menu, deaths);
         menu.mainMenuPanel = menu.pauseMenuUI;
         menu.gameSettingsGameObject = TitlePanels.Options(stage, ui, safe.Object, menu, menu.BackToPause);
         deaths.gameSettingsUI = menu.gameSettingsGameObject;
@@ -80,9 +90,14 @@ public static class MenusTemplate
         return menu;
     }
 
-    private static SceneObject PausePanel(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu)
+    private static SceneObject PausePanel(Stage stage, UiBuilder ui, SceneObject parent, MainMenu menu, PlayerMenu deaths)
     {
         UiImage panel = TitlePanels.Panel(stage, ui, parent, "PauseMenu", "#PAUSED", "Pausa");
+
+        // The time played so far, in the corner beside the heading; the death menu keeps it up to date.
+        UiText playTime = ui.Text(panel.Object, PlayTimeName, string.Empty, UiAnchor.TopLeft, PlayTimeInset, PlayTimeSize, PlayTimeTextSize, UiHAlign.Left);
+        playTime.Color = UiLook.Parchment.WithAlpha(0.8f);
+        deaths.timerText = playTime;
         UiButton Pause(string name, string key, string fallback, int row, Action onClick) =>
             UiLook.MenuButton(ui, panel.Object, name, key, fallback, UiAnchor.Center, new Vector2(0, FirstPauseButtonY - (row * PauseButtonStep)), PausePanelButtonSize, onClick);
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Physics;
-using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
-using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
+using Mossgate.Gameplay.Core.Loading;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Input;
 using Mossgate.Gameplay.Player.Interaction;
@@ -81,7 +80,7 @@ public sealed class BossSceneTrigger : Component
         }
 
         cinematicIntroCanvas?.SetActive(false);
-        Fade(CinematicTrigger.FadeInState);
+        WhiteIn();
     }
 
     /// <summary>The ending: the hero leaves play, the screen whitens, and the ending comic opens.</summary>
@@ -90,7 +89,7 @@ public sealed class BossSceneTrigger : Component
         cinematicEndingCanvas?.SetActive(true);
         SetHeroState(PlayerMovementTopDown2D.State.Cinematic, input: false);
         playerUiScript?._HideAllUI();
-        Fade(CinematicTrigger.FadeOutState);
+        WhiteOut();
         yield return Wait.Seconds(FadeSeconds);
         cinematicEndingScript?.StartScene1();
     }
@@ -135,7 +134,7 @@ public sealed class BossSceneTrigger : Component
         cinematicIntroCanvas?.SetActive(true);
         SetHeroState(PlayerMovementTopDown2D.State.Cinematic, input: false);
         playerUiScript?._HideAllUI();
-        Fade(CinematicTrigger.FadeOutState);
+        WhiteOut();
         yield return Wait.Seconds(FadeSeconds);
         cinematicIntroScript?.StartScene1();
         interacted = true;
@@ -155,22 +154,25 @@ public sealed class BossSceneTrigger : Component
         }
     }
 
-    /// <summary>Plays a state of the screen fade in white: its picture keeps its alpha and takes the colour.</summary>
-    private void Fade(string state)
+    /// <summary>The screen fades out to white; the fade loads nothing.</summary>
+    private void WhiteOut()
     {
-        if (FadeOutAnimator is null)
+        if (ScreenFadeOf() is { } fade)
         {
-            return;
+            fade.FadeOutELoad(fade.white);
         }
-
-        foreach (Transform child in FadeOutAnimator.Object.Transform.Children)
-        {
-            if (child.Object.Get<UiImage>() is { } picture)
-            {
-                picture.Color = Color.White.WithAlpha(picture.Color.A);
-            }
-        }
-
-        FadeOutAnimator.Play(state);
     }
+
+    /// <summary>The white screen clears again over the battle.</summary>
+    private void WhiteIn()
+    {
+        if (ScreenFadeOf() is { } fade)
+        {
+            fade.fadeColor = fade.white;
+        }
+
+        FadeOutAnimator?.Play(CinematicTrigger.FadeInState);
+    }
+
+    private ScreenFade? ScreenFadeOf() => FadeOutAnimator?.Get<ScreenFade>();
 }

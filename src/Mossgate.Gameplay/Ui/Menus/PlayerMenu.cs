@@ -43,6 +43,9 @@ public sealed class PlayerMenu : Component
     public UiText? timerText;
     public SceneObject? OfflineUI;
 
+    /// <summary>The label and the clock's hours and minutes last written into it.</summary>
+    private (UiText Label, float Hours, float Minutes)? shownTime;
+
     /// <summary>Saves, shows the panel and the revive while the hero has a life left; time is left running.</summary>
     public void OpenDeathMenu()
     {
@@ -136,9 +139,17 @@ public sealed class PlayerMenu : Component
 
     protected override void OnFrame()
     {
-        if (timerText is not null && GameManager.GetInstance(Stage) is { } game)
+        if (timerText is null || GameManager.GetInstance(Stage) is not { } game)
+        {
+            return;
+        }
+
+        // The text changes once a minute, so it is built only then and the level's frames make no garbage.
+        var shown = (timerText, game.hours, game.minutes);
+        if (shownTime != shown)
         {
             timerText.Text = game.PlayTimeText();
+            shownTime = shown;
         }
     }
 

@@ -1,4 +1,5 @@
 using Mossgate.Campaign;
+using Mossgate.Campaign.Templates.Ui;
 using Mossgate.Engine.Input;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Ui;
@@ -88,6 +89,26 @@ public sealed class PauseMenuTests
         Assert.Equal(1, manager.unlockedLevels);
         Assert.Equal(1f, game.Stage.Clock.TimeScale);
         game.Log.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(0f, 9f, "GameTime:0:09", "GameTime:0:10")]
+    [InlineData(2f, 10f, "GameTime:2:10", "GameTime:2:11")]
+    public void ThePausePanelShowsTheTimePlayed(float hours, float minutes, string shown, string aMinuteLater)
+    {
+        using var game = TestGame.In(SceneNames.Playground);
+        game.RunFor(0.2);
+        GameManager clock = GameManager.GetInstance(game.Stage)!;
+        (clock.hours, clock.minutes) = (hours, minutes);
+
+        game.Tap(Key.Escape);
+        game.RunFor(0.1);
+        Assert.Equal(shown, game.Stage.Find(MenusTemplate.PlayTimeName)!.Get<UiText>()!.Text);
+
+        // The next minute shows while the panel stays up.
+        clock.minutes = minutes + 1;
+        game.RunFor(0.1);
+        Assert.Equal(aMinuteLater, game.Stage.Find(MenusTemplate.PlayTimeName)!.Get<UiText>()!.Text);
     }
 
     internal static MainMenu Menu(Stage stage) => stage.Find(PlayerMenu.ObjectName)!.Get<MainMenu>()!;
