@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Mossgate.Engine.Platform;
 
@@ -23,6 +24,7 @@ internal sealed class MouseEvents : IDisposable
     private const int YOffset = 24;
 
     private readonly IInputFeed feed;
+    private readonly ConcurrentQueue<Heard> heard = new();
     private readonly EventFilter filter;
     private readonly IntPtr filterPointer;
     private readonly DelEventWatch removeWatch;
@@ -66,6 +68,19 @@ internal sealed class MouseEvents : IDisposable
 
     public void Dispose() => removeWatch(filterPointer, IntPtr.Zero);
 
+    /// <summary>Sends what was heard since the last call, in its order; a press and its release both arrive.</summary>
+    public void Drain()
+    {
+        while (heard.TryDequeue(out Heard e))
+        {
+            feed.MouseMoved(e.X, e.Y);
+            if (e.Button is PointerButton b)
+            {
+                feed.MouseButton(b, e.Down);
+            }
+        }
+    }
+
     /// <summary>Where the window library is shipped beside the program (per platform, or flat in a packaged folder), then by name.</summary>
     private static IEnumerable<string> LibraryCandidates()
     {
@@ -79,34 +94,30 @@ internal sealed class MouseEvents : IDisposable
 
     private static string Arch() => RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant();
 
-    // Runs on the thread that pumps the window's events, which is the one that runs the game.
+    // Runs on whichever thread posts the window's events, so it only queues them for the game's thread.
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         uint type = (uint)Marshal.ReadInt32(sdlEvent);
-        if (type == MotionEvent)
-        {
-            feed.MouseMoved(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
-            return 1;
-        }
-
-        if (type is not (ButtonDownEvent or ButtonUpEvent))
+        if (type is not (MotionEvent or ButtonDownEvent or ButtonUpEvent))
         {
             return 1;
         }
 
-        PointerButton? button = Marshal.ReadByte(sdlEvent, ButtonOffset) switch
+        PointerButton? button = type == MotionEvent ? null : Marshal.ReadByte(sdlEvent, ButtonOffset) switch
         {
             1 => PointerButton.Left,
             2 => PointerButton.Middle,
             3 => PointerButton.Right,
             _ => null,
         };
-        if (button is PointerButton b)
+        if (type == MotionEvent || button is not null)
         {
-            feed.MouseMoved(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
-            feed.MouseButton(b, type == ButtonDownEvent);
+            heard.Enqueue(new Heard(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset), button, type == ButtonDownEvent));
         }
 
         return 1;
     }
+
+    /// <summary>One event: where the pointer was, and the button that went down or up (none for a move).</summary>
+    private readonly record struct Heard(int X, int Y, PointerButton? Button, bool Down);
 }

@@ -146,6 +146,7 @@ internal sealed class GameWindowHost : Game
             return;
         }
 
+        mouse?.Drain();
         if (IsActive)
         {
             pointer.Poll();
