@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
-using Mossgate.Engine.Ui;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -13,10 +12,15 @@ namespace Mossgate.Desktop.Drawing;
 /// Draws the stage's draw list with sprite batches: premultiplied blending, linear clamped sampling (between
 /// mip levels too, on the glyph pages that have them),
 /// deferred batches that break only where the planner says. Solid quads use a one-texel white page.
-/// Pages that appear while the game runs are uploaded before the next frame; released ones are freed.
+/// A page is copied to the graphics device when it is first drawn, a band of rows at a time, and freed again when a
+/// scene has loaded since it was last drawn or it has not been drawn for <see cref="IdleFrames"/>; released pages are
+/// freed at once. So only what the scene draws takes memory, on the device and off it.
 /// </summary>
 internal sealed class DrawListRenderer : IQuadSink, IDisposable
 {
+    /// <summary>Frames a page may go undrawn before it is freed: a menu over the world, or a comic's page turned.</summary>
+    public const int IdleFrames = 180;
+
     /// <summary>What shows where nothing is drawn, e.g. the bars beside a 4:3 interface.</summary>
     public static readonly XnaColor Background = new(0x14, 0x1a, 0x22);
 
@@ -24,6 +28,10 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly SpriteBatch batch;
     private readonly Texture2D white;
     private readonly List<Texture2D?> textures = [];
+    private readonly List<long> lastDrawn = [];
+    private readonly List<bool> broken = [];
+    private readonly List<int> resident = [];
+    private readonly PageUpload upload;
     private readonly ITexturePages pages;
     private readonly Predicate<int> hasPage;
     private readonly DrawPlanner planner = new();
@@ -42,34 +50,35 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly RasterizerState plain = new() { CullMode = CullMode.None };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private bool badItemsReported;
-    private int seenVersion;
+    private int seenVersion = -1;
+    private long frame;
+    private long sceneFrom;
 
-    /// <param name="preloaded">The pages as read at start-up (null where released), so they are not read twice.</param>
-    public DrawListRenderer(GraphicsDevice device, ITexturePages pages, IReadOnlyList<TexturePage?> preloaded, Log log)
+    public DrawListRenderer(GraphicsDevice device, ITexturePages pages, Log log)
     {
         this.device = device;
         this.pages = pages;
         this.log = log;
-        hasPage = i => i >= 0 && i < textures.Count && textures[i] is not null;
+        hasPage = Resident;
+        upload = new PageUpload(device);
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([XnaColor.White]);
-        foreach (TexturePage? page in preloaded)
-        {
-            textures.Add(page is null ? null : Upload(page));
-        }
-
-        seenVersion = pages.Version;
     }
 
     /// <summary>What the last frame cost.</summary>
     public DrawStats LastFrame { get; private set; }
 
-    public int PageCount => textures.Count(t => t is not null);
+    /// <summary>Pages on the graphics device now.</summary>
+    public int PageCount => resident.Count;
+
+    /// <summary>A scene has loaded: pages the next frame does not draw are freed after it.</summary>
+    public void SceneLoaded() => sceneFrom = frame + 1;
 
     /// <summary>Clears the window and draws the list through the camera.</summary>
     public DrawStats Draw(DrawList list, ViewCamera camera, int width, int height)
     {
+        frame++;
         SyncPages();
         device.Clear(Background);
         LastFrame = planner.Plan(list, camera, width, height, hasPage, this);
@@ -79,6 +88,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
             log.Error($"{LastFrame.BadItems} draw items name a page that does not exist or have no source; they are not drawn.");
         }
 
+        FreeUndrawn();
         return LastFrame;
     }
 
@@ -110,29 +120,47 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
 
     public void End() => batch.End();
 
-    private Texture2D Upload(TexturePage page)
+    /// <summary>Whether the page can be drawn, copying it to the device first if it is not there yet.</summary>
+    private bool Resident(int index)
     {
-        bool mipmapped = IsGlyphPage(page);
-        var texture = new Texture2D(device, page.Width, page.Height, mipmapped, SurfaceFormat.Color);
-        texture.SetData(page.Pixels);
-        if (mipmapped)
+        if (!pages.IsLive(index))
         {
-            var levels = MipChain.Build(page.Width, page.Height, page.Pixels);
-            for (int level = 0; level < levels.Count && level + 1 < texture.LevelCount; level++)
+            return false;
+        }
+
+        if (textures[index] is null && !broken[index])
+        {
+            textures[index] = TryUpload(index);
+            if (textures[index] is not null)
             {
-                texture.SetData(level + 1, null, levels[level].Pixels, 0, levels[level].Pixels.Length);
+                resident.Add(index);
             }
         }
 
-        return texture;
+        lastDrawn[index] = frame;
+        return textures[index] is not null;
     }
 
-    /// <summary>
-    /// Glyphs are baked large and drawn at a third to a half of that, where plain linear sampling skips texels and
-    /// letters turn jagged; only they get smaller levels, as sprites are drawn near their baked size.
-    /// </summary>
-    internal static bool IsGlyphPage(TexturePage page) =>
-        string.Equals(Path.GetFileName(Path.GetDirectoryName(page.Name)), GlyphFont.Folder, StringComparison.Ordinal);
+    private void FreeUndrawn()
+    {
+        for (int at = resident.Count - 1; at >= 0; at--)
+        {
+            int index = resident[at];
+            long drawn = lastDrawn[index];
+            if (drawn < sceneFrom || frame - drawn > IdleFrames)
+            {
+                Free(index, at);
+            }
+        }
+    }
+
+    private void Free(int index, int at)
+    {
+        textures[index]!.Dispose();
+        textures[index] = null;
+        resident[at] = resident[^1];
+        resident.RemoveAt(resident.Count - 1);
+    }
 
     private void SyncPages()
     {
@@ -142,17 +170,18 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
         }
 
         seenVersion = pages.Version;
-        for (int i = 0; i < pages.Count; i++)
+        while (textures.Count < pages.Count)
         {
-            bool live = pages.IsLive(i);
-            if (i >= textures.Count)
+            textures.Add(null);
+            lastDrawn.Add(0);
+            broken.Add(false);
+        }
+
+        for (int at = resident.Count - 1; at >= 0; at--)
+        {
+            if (!pages.IsLive(resident[at]))
             {
-                textures.Add(live ? TryUpload(i) : null);
-            }
-            else if (!live && textures[i] is { } gone)
-            {
-                gone.Dispose();
-                textures[i] = null;
+                Free(resident[at], at);
             }
         }
     }
@@ -161,10 +190,12 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     {
         try
         {
-            return Upload(pages.Load(index));
+            return upload.Copy(pages, index);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            // Reported once and never drawn; the rest of the frame goes on.
+            broken[index] = true;
             log.Error($"Page {index} could not be loaded: {e.Message}");
             return null;
         }
@@ -174,9 +205,9 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     {
         batch.Dispose();
         white.Dispose();
-        foreach (Texture2D? texture in textures)
+        foreach (int index in resident)
         {
-            texture?.Dispose();
+            textures[index]!.Dispose();
         }
 
         sampling.Dispose();

@@ -127,14 +127,12 @@ internal sealed class GameWindowHost : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.PreloadedPages, plan.Stage.Log);
-
-        // Uploaded, the pages live on the graphics device; the copies read at start-up would only hold memory.
-        Array.Clear(plan.PreloadedPages);
+        renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.Stage.Log);
+        plan.Stage.SceneLoaded += _ => renderer.SceneLoaded();
         plan.Audio.Open();
         SyncScreen();
         plan.Game.Start(plan.Stage, plan.FirstScene);
-        plan.Stage.Log.Info($"Window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, {renderer.PageCount} atlas pages, scene {plan.FirstScene}.");
+        plan.Stage.Log.Info($"Window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, {plan.Pages.Count} pages, scene {plan.FirstScene}.");
     }
 
     protected override void Update(GameTime gameTime)

@@ -1,5 +1,4 @@
 using Mossgate.Desktop.Drawing;
-using Mossgate.Engine.Platform;
 
 namespace Mossgate.Tests.Desktop;
 
@@ -42,5 +41,5 @@ public sealed class MipChainTests
     [InlineData("baked/terrain/Playground/chunk-0-0.rgba", false)]
     [InlineData("fonts-made-in-memory", false)]
     public void Only_glyph_pages_are_given_smaller_levels(string name, bool glyphs) =>
-        Assert.Equal(glyphs, DrawListRenderer.IsGlyphPage(new TexturePage(name, 1, 1, new byte[4])));
+        Assert.Equal(glyphs, PageUpload.IsGlyphPage(name));
 }
