@@ -12,15 +12,11 @@ namespace Mossgate.Desktop.Drawing;
 /// Draws the stage's draw list with sprite batches: premultiplied blending, linear clamped sampling (between
 /// mip levels too, on the glyph pages that have them),
 /// deferred batches that break only where the planner says. Solid quads use a one-texel white page.
-/// A page is copied to the graphics device when it is first drawn, a band of rows at a time, and freed again when a
-/// scene has loaded since it was last drawn or it has not been drawn for <see cref="IdleFrames"/>; released pages are
-/// freed at once. So only what the scene draws takes memory, on the device and off it.
+/// A page is copied to the graphics device when it is first drawn, a band of rows at a time, and freed again as
+/// <see cref="PageResidency"/> says, so only what the scene draws takes memory, on the device and off it.
 /// </summary>
 internal sealed class DrawListRenderer : IQuadSink, IDisposable
 {
-    /// <summary>Frames a page may go undrawn before it is freed: a menu over the world, or a comic's page turned.</summary>
-    public const int IdleFrames = 180;
-
     /// <summary>What shows where nothing is drawn, e.g. the bars beside a 4:3 interface.</summary>
     public static readonly XnaColor Background = new(0x14, 0x1a, 0x22);
 
@@ -28,9 +24,8 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly SpriteBatch batch;
     private readonly Texture2D white;
     private readonly List<Texture2D?> textures = [];
-    private readonly List<long> lastDrawn = [];
     private readonly List<bool> broken = [];
-    private readonly List<int> resident = [];
+    private readonly PageResidency residency = new();
     private readonly PageUpload upload;
     private readonly ITexturePages pages;
     private readonly Predicate<int> hasPage;
@@ -51,8 +46,6 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private bool badItemsReported;
     private int seenVersion = -1;
-    private long frame;
-    private long sceneFrom;
 
     public DrawListRenderer(GraphicsDevice device, ITexturePages pages, Log log)
     {
@@ -70,15 +63,15 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     public DrawStats LastFrame { get; private set; }
 
     /// <summary>Pages on the graphics device now.</summary>
-    public int PageCount => resident.Count;
+    public int PageCount => residency.Count;
 
     /// <summary>A scene has loaded: pages the next frame does not draw are freed after it.</summary>
-    public void SceneLoaded() => sceneFrom = frame + 1;
+    public void SceneLoaded() => residency.SceneLoaded();
 
     /// <summary>Clears the window and draws the list through the camera.</summary>
     public DrawStats Draw(DrawList list, ViewCamera camera, int width, int height)
     {
-        frame++;
+        residency.NextFrame();
         SyncPages();
         device.Clear(Background);
         LastFrame = planner.Plan(list, camera, width, height, hasPage, this);
@@ -88,7 +81,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
             log.Error($"{LastFrame.BadItems} draw items name a page that does not exist or have no source; they are not drawn.");
         }
 
-        FreeUndrawn();
+        residency.LeaveUndrawn(page => !pages.IsLive(page), Free);
         return LastFrame;
     }
 
@@ -128,38 +121,21 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
             return false;
         }
 
+        bool added = false;
         if (textures[index] is null && !broken[index])
         {
             textures[index] = TryUpload(index);
-            if (textures[index] is not null)
-            {
-                resident.Add(index);
-            }
+            added = textures[index] is not null;
         }
 
-        lastDrawn[index] = frame;
+        residency.Drawn(index, added);
         return textures[index] is not null;
     }
 
-    private void FreeUndrawn()
-    {
-        for (int at = resident.Count - 1; at >= 0; at--)
-        {
-            int index = resident[at];
-            long drawn = lastDrawn[index];
-            if (drawn < sceneFrom || frame - drawn > IdleFrames)
-            {
-                Free(index, at);
-            }
-        }
-    }
-
-    private void Free(int index, int at)
+    private void Free(int index)
     {
         textures[index]!.Dispose();
         textures[index] = null;
-        resident[at] = resident[^1];
-        resident.RemoveAt(resident.Count - 1);
     }
 
     private void SyncPages()
@@ -173,17 +149,11 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
         while (textures.Count < pages.Count)
         {
             textures.Add(null);
-            lastDrawn.Add(0);
             broken.Add(false);
         }
 
-        for (int at = resident.Count - 1; at >= 0; at--)
-        {
-            if (!pages.IsLive(resident[at]))
-            {
-                Free(resident[at], at);
-            }
-        }
+        // Released pages leave the device before anything new is drawn.
+        residency.LeaveReleased(page => !pages.IsLive(page), Free);
     }
 
     private Texture2D? TryUpload(int index)
@@ -205,7 +175,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     {
         batch.Dispose();
         white.Dispose();
-        foreach (int index in resident)
+        foreach (int index in residency.All)
         {
             textures[index]!.Dispose();
         }

@@ -7,12 +7,12 @@ namespace Mossgate.Desktop.Drawing;
 
 /// <summary>
 /// Copies one page to the graphics device as it is read, a band of rows at a time, so the page is never in memory
-/// whole beside its texture. Glyph pages are the exception: their smaller levels are made from the whole page.
+/// whole beside its texture; a glyph page's smaller levels are made from the rows as they pass.
 /// </summary>
 internal sealed class PageUpload(GraphicsDevice device) : IPageBands
 {
     private Texture2D? texture;
-    private byte[]? whole;
+    private MipRows? levels;
 
     /// <summary>The page as a texture; a damaged page throws, and nothing of it is kept.</summary>
     public Texture2D Copy(ITexturePages pages, int index)
@@ -21,15 +21,6 @@ internal sealed class PageUpload(GraphicsDevice device) : IPageBands
         {
             pages.Read(index, this);
             Texture2D done = texture ?? throw new InvalidDataException($"Page {index} gave no pixels.");
-            if (whole is { } pixels)
-            {
-                var levels = MipChain.Build(done.Width, done.Height, pixels);
-                for (int level = 0; level < levels.Count && level + 1 < done.LevelCount; level++)
-                {
-                    done.SetData(level + 1, null, levels[level].Pixels, 0, levels[level].Pixels.Length);
-                }
-            }
-
             texture = null;
             return done;
         }
@@ -41,15 +32,15 @@ internal sealed class PageUpload(GraphicsDevice device) : IPageBands
         }
         finally
         {
-            whole = null;
+            levels = null;
         }
     }
 
     public void Begin(string name, int width, int height)
     {
         bool mipmapped = IsGlyphPage(name);
-        texture = new Texture2D(device, width, height, mipmapped, SurfaceFormat.Color);
-        whole = mipmapped ? new byte[width * height * 4] : null;
+        Texture2D into = texture = new Texture2D(device, width, height, mipmapped, SurfaceFormat.Color);
+        levels = mipmapped ? new MipRows(width, height, (level, y, row) => CopyRow(into, level, y, row)) : null;
     }
 
     public void Rows(int top, int count, byte[] pixels)
@@ -57,9 +48,22 @@ internal sealed class PageUpload(GraphicsDevice device) : IPageBands
         Texture2D into = texture!;
         int bytes = count * into.Width * 4;
         into.SetData(0, new XnaRectangle(0, top, into.Width, count), pixels, 0, bytes);
-        if (whole is not null)
+        if (levels is { } mips)
         {
-            Array.Copy(pixels, 0, whole, top * into.Width * 4, bytes);
+            int rowBytes = into.Width * 4;
+            for (int row = 0; row < count; row++)
+            {
+                mips.Add(pixels.AsSpan(row * rowBytes, rowBytes));
+            }
+        }
+    }
+
+    private static void CopyRow(Texture2D into, int level, int y, byte[] row)
+    {
+        if (level < into.LevelCount)
+        {
+            int width = Math.Max(1, into.Width >> level);
+            into.SetData(level, new XnaRectangle(0, y, width, 1), row, 0, width * 4);
         }
     }
 
