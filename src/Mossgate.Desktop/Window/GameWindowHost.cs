@@ -29,6 +29,7 @@ internal sealed class GameWindowHost : Game
     private bool resizing;
     private bool finishing;
     private bool screenshotTaken;
+    private bool sceneLoaded;
     private long framesRun;
     private int mostDrawCalls;
     private double mostScreens;
@@ -128,7 +129,11 @@ internal sealed class GameWindowHost : Game
     protected override void LoadContent()
     {
         renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.Stage.Log);
-        plan.Stage.SceneLoaded += _ => renderer.SceneLoaded();
+        plan.Stage.SceneLoaded += _ =>
+        {
+            renderer.SceneLoaded();
+            sceneLoaded = true;
+        };
         plan.Audio.Open();
         SyncScreen();
         plan.Game.Start(plan.Stage, plan.FirstScene);
@@ -181,6 +186,14 @@ internal sealed class GameWindowHost : Game
         if (renderer is null)
         {
             return;
+        }
+
+        if (sceneLoaded)
+        {
+            // The stage collects at the end of a load, but what the load freed stays with the process, which would
+            // carry every load's high mark into its peak; given back here, before the new scene's pages are read.
+            sceneLoaded = false;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         (int w, int h) = BackBufferSize();

@@ -612,9 +612,8 @@ public sealed partial class Stage
         SceneLoaded?.Invoke(name);
 
         // The old scene and the building of the new one leave megabytes behind: collected here, in the load,
-        // they are not left for a full collection in the middle of play. Aggressive, so the memory they took goes
-        // back to the system: a plain collection keeps it, and the process's peak would carry every load's high mark.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // they are not left for a full collection in the middle of play.
+        GC.Collect();
     }
 
     /// <summary>Calls a component's callback; an exception ends that one call and is logged with the object's path.</summary>
