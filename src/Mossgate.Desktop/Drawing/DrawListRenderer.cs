@@ -29,6 +29,8 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly PageUpload upload;
     private readonly ITexturePages pages;
     private readonly Predicate<int> hasPage;
+    private readonly Predicate<int> released;
+    private readonly Action<int> free;
     private readonly DrawPlanner planner = new();
     private readonly Log log;
     // Leans half a level towards the sharper mip, so small text keeps its contrast without its jaggies.
@@ -53,6 +55,8 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
         this.pages = pages;
         this.log = log;
         hasPage = Resident;
+        released = page => !pages.IsLive(page);
+        free = Free;
         upload = new PageUpload(device);
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
@@ -81,7 +85,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
             log.Error($"{LastFrame.BadItems} draw items name a page that does not exist or have no source; they are not drawn.");
         }
 
-        residency.LeaveUndrawn(page => !pages.IsLive(page), Free);
+        residency.LeaveUndrawn(released, free);
         return LastFrame;
     }
 
@@ -153,7 +157,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
         }
 
         // Released pages leave the device before anything new is drawn.
-        residency.LeaveReleased(page => !pages.IsLive(page), Free);
+        residency.LeaveReleased(released, free);
     }
 
     private Texture2D? TryUpload(int index)

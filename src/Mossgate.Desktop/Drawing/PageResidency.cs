@@ -40,18 +40,18 @@ internal sealed class PageResidency
     }
 
     /// <summary>Hands every page that <paramref name="released"/> says is gone to <paramref name="free"/>; call before drawing.</summary>
-    public void LeaveReleased(Predicate<int> released, Action<int> free) => Leave(released, free);
+    public void LeaveReleased(Predicate<int> released, Action<int> free) => Leave(released, free, undrawnToo: false);
 
     /// <summary>After a frame is drawn: hands every page that is gone or due to leave to <paramref name="free"/>.</summary>
-    public void LeaveUndrawn(Predicate<int> released, Action<int> free) =>
-        Leave(page => released(page) || lastDrawn[page] < sceneFrom || frame - lastDrawn[page] > IdleFrames, free);
+    public void LeaveUndrawn(Predicate<int> released, Action<int> free) => Leave(released, free, undrawnToo: true);
 
-    private void Leave(Predicate<int> leaves, Action<int> free)
+    private void Leave(Predicate<int> released, Action<int> free, bool undrawnToo)
     {
         for (int at = resident.Count - 1; at >= 0; at--)
         {
             int page = resident[at];
-            if (leaves(page))
+            long drawn = lastDrawn[page];
+            if (released(page) || (undrawnToo && (drawn < sceneFrom || frame - drawn > IdleFrames)))
             {
                 free(page);
                 resident[at] = resident[^1];
