@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
-using Mossgate.Engine.Ui;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
@@ -13,7 +12,8 @@ namespace Mossgate.Desktop.Drawing;
 /// Draws the stage's draw list with sprite batches: premultiplied blending, linear clamped sampling (between
 /// mip levels too, on the glyph pages that have them),
 /// deferred batches that break only where the planner says. Solid quads use a one-texel white page.
-/// Pages that appear while the game runs are uploaded before the next frame; released ones are freed.
+/// A page is copied to the graphics device when it is first drawn, a band of rows at a time, and freed again as
+/// <see cref="PageResidency"/> says, so only what the scene draws takes memory, on the device and off it.
 /// </summary>
 internal sealed class DrawListRenderer : IQuadSink, IDisposable
 {
@@ -24,8 +24,13 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly SpriteBatch batch;
     private readonly Texture2D white;
     private readonly List<Texture2D?> textures = [];
+    private readonly List<bool> broken = [];
+    private readonly PageResidency residency = new();
+    private readonly PageUpload upload;
     private readonly ITexturePages pages;
     private readonly Predicate<int> hasPage;
+    private readonly Predicate<int> released;
+    private readonly Action<int> free;
     private readonly DrawPlanner planner = new();
     private readonly Log log;
     // Leans half a level towards the sharper mip, so small text keeps its contrast without its jaggies.
@@ -42,34 +47,35 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     private readonly RasterizerState plain = new() { CullMode = CullMode.None };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private bool badItemsReported;
-    private int seenVersion;
+    private int seenVersion = -1;
 
-    /// <param name="preloaded">The pages as read at start-up (null where released), so they are not read twice.</param>
-    public DrawListRenderer(GraphicsDevice device, ITexturePages pages, IReadOnlyList<TexturePage?> preloaded, Log log)
+    public DrawListRenderer(GraphicsDevice device, ITexturePages pages, Log log)
     {
         this.device = device;
         this.pages = pages;
         this.log = log;
-        hasPage = i => i >= 0 && i < textures.Count && textures[i] is not null;
+        hasPage = Resident;
+        released = page => !pages.IsLive(page);
+        free = Free;
+        upload = new PageUpload(device);
         batch = new SpriteBatch(device);
         white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         white.SetData([XnaColor.White]);
-        foreach (TexturePage? page in preloaded)
-        {
-            textures.Add(page is null ? null : Upload(page));
-        }
-
-        seenVersion = pages.Version;
     }
 
     /// <summary>What the last frame cost.</summary>
     public DrawStats LastFrame { get; private set; }
 
-    public int PageCount => textures.Count(t => t is not null);
+    /// <summary>Pages on the graphics device now.</summary>
+    public int PageCount => residency.Count;
+
+    /// <summary>A scene has loaded: pages the next frame does not draw are freed after it.</summary>
+    public void SceneLoaded() => residency.SceneLoaded();
 
     /// <summary>Clears the window and draws the list through the camera.</summary>
     public DrawStats Draw(DrawList list, ViewCamera camera, int width, int height)
     {
+        residency.NextFrame();
         SyncPages();
         device.Clear(Background);
         LastFrame = planner.Plan(list, camera, width, height, hasPage, this);
@@ -79,6 +85,7 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
             log.Error($"{LastFrame.BadItems} draw items name a page that does not exist or have no source; they are not drawn.");
         }
 
+        residency.LeaveUndrawn(released, free);
         return LastFrame;
     }
 
@@ -110,29 +117,30 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
 
     public void End() => batch.End();
 
-    private Texture2D Upload(TexturePage page)
+    /// <summary>Whether the page can be drawn, copying it to the device first if it is not there yet.</summary>
+    private bool Resident(int index)
     {
-        bool mipmapped = IsGlyphPage(page);
-        var texture = new Texture2D(device, page.Width, page.Height, mipmapped, SurfaceFormat.Color);
-        texture.SetData(page.Pixels);
-        if (mipmapped)
+        if (!pages.IsLive(index))
         {
-            var levels = MipChain.Build(page.Width, page.Height, page.Pixels);
-            for (int level = 0; level < levels.Count && level + 1 < texture.LevelCount; level++)
-            {
-                texture.SetData(level + 1, null, levels[level].Pixels, 0, levels[level].Pixels.Length);
-            }
+            return false;
         }
 
-        return texture;
+        bool added = false;
+        if (textures[index] is null && !broken[index])
+        {
+            textures[index] = TryUpload(index);
+            added = textures[index] is not null;
+        }
+
+        residency.Drawn(index, added);
+        return textures[index] is not null;
     }
 
-    /// <summary>
-    /// Glyphs are baked large and drawn at a third to a half of that, where plain linear sampling skips texels and
-    /// letters turn jagged; only they get smaller levels, as sprites are drawn near their baked size.
-    /// </summary>
-    internal static bool IsGlyphPage(TexturePage page) =>
-        string.Equals(Path.GetFileName(Path.GetDirectoryName(page.Name)), GlyphFont.Folder, StringComparison.Ordinal);
+    private void Free(int index)
+    {
+        textures[index]!.Dispose();
+        textures[index] = null;
+    }
 
     private void SyncPages()
     {
@@ -142,29 +150,26 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
         }
 
         seenVersion = pages.Version;
-        for (int i = 0; i < pages.Count; i++)
+        while (textures.Count < pages.Count)
         {
-            bool live = pages.IsLive(i);
-            if (i >= textures.Count)
-            {
-                textures.Add(live ? TryUpload(i) : null);
-            }
-            else if (!live && textures[i] is { } gone)
-            {
-                gone.Dispose();
-                textures[i] = null;
-            }
+            textures.Add(null);
+            broken.Add(false);
         }
+
+        // Released pages leave the device before anything new is drawn.
+        residency.LeaveReleased(released, free);
     }
 
     private Texture2D? TryUpload(int index)
     {
         try
         {
-            return Upload(pages.Load(index));
+            return upload.Copy(pages, index);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            // Reported once and never drawn; the rest of the frame goes on.
+            broken[index] = true;
             log.Error($"Page {index} could not be loaded: {e.Message}");
             return null;
         }
@@ -174,9 +179,9 @@ internal sealed class DrawListRenderer : IQuadSink, IDisposable
     {
         batch.Dispose();
         white.Dispose();
-        foreach (Texture2D? texture in textures)
+        foreach (int index in residency.All)
         {
-            texture?.Dispose();
+            textures[index]!.Dispose();
         }
 
         sampling.Dispose();

@@ -25,24 +25,30 @@ internal static class MipChain
     public static (int Width, int Height, byte[] Pixels) Halve(int width, int height, byte[] pixels)
     {
         int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+        int rowBytes = width * Channels;
         var result = new byte[w * h * Channels];
         for (int y = 0; y < h; y++)
         {
             int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min((2 * y) + 1, height - 1);
-            for (int x = 0; x < w; x++)
-            {
-                int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min((2 * x) + 1, width - 1);
-                int a = ((y0 * width) + x0) * Channels, b = ((y0 * width) + x1) * Channels;
-                int c = ((y1 * width) + x0) * Channels, d = ((y1 * width) + x1) * Channels;
-                int to = ((y * w) + x) * Channels;
-                for (int k = 0; k < Channels; k++)
-                {
-                    // Rounded to nearest, so a flat page stays exactly the same colour all the way down.
-                    result[to + k] = (byte)((pixels[a + k] + pixels[b + k] + pixels[c + k] + pixels[d + k] + 2) / 4);
-                }
-            }
+            HalveRows(pixels.AsSpan(y0 * rowBytes, rowBytes), pixels.AsSpan(y1 * rowBytes, rowBytes), width, result.AsSpan(y * w * Channels, w * Channels));
         }
 
         return (w, h, result);
+    }
+
+    /// <summary>One row of the level below from two rows <paramref name="width"/> texels wide (the same row twice for a one-row level).</summary>
+    public static void HalveRows(ReadOnlySpan<byte> upper, ReadOnlySpan<byte> lower, int width, Span<byte> into)
+    {
+        int w = Math.Max(1, width / 2);
+        for (int x = 0; x < w; x++)
+        {
+            int x0 = Math.Min(2 * x, width - 1) * Channels, x1 = Math.Min((2 * x) + 1, width - 1) * Channels;
+            int to = x * Channels;
+            for (int k = 0; k < Channels; k++)
+            {
+                // Rounded to nearest, so a flat page stays exactly the same colour all the way down.
+                into[to + k] = (byte)((upper[x0 + k] + upper[x1 + k] + lower[x0 + k] + lower[x1 + k] + 2) / 4);
+            }
+        }
     }
 }

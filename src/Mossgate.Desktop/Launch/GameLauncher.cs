@@ -49,11 +49,10 @@ internal sealed class GameLauncher
 
         IGameSetup game = createGame();
         IInputFeed input;
-        TexturePage?[] loaded;
         try
         {
             input = game.Build(stage, new GameServices(platform, audio, pages, baked));
-            loaded = pages.LoadAll();
+            pages.CheckAll();
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or InvalidDataException)
         {
@@ -71,7 +70,7 @@ internal sealed class GameLauncher
             return Refuse(stderr, ExitCodes.NoDisplay, noDisplay);
         }
 
-        return RunWindow(new LaunchPlan(options, stage, platform, pages, loaded, audio, input, game, scene), stderr);
+        return RunWindow(new LaunchPlan(options, stage, platform, pages, audio, input, game, scene), stderr);
     }
 
     private static int Refuse(TextWriter stderr, int code, string line)

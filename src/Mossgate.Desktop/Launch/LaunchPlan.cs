@@ -10,7 +10,6 @@ internal sealed record LaunchPlan(
     Stage Stage,
     PlatformServices Platform,
     ITexturePages Pages,
-    TexturePage?[] PreloadedPages,
     DeferredAudioOutput Audio,
     IInputFeed Input,
     IGameSetup Game,

@@ -30,6 +30,7 @@ internal sealed class GameWindowHost : Game
     private bool resizing;
     private bool finishing;
     private bool screenshotTaken;
+    private bool sceneLoaded;
     private long framesRun;
     private int mostDrawCalls;
     private double mostScreens;
@@ -129,14 +130,16 @@ internal sealed class GameWindowHost : Game
 
     protected override void LoadContent()
     {
-        renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.PreloadedPages, plan.Stage.Log);
-
-        // Uploaded, the pages live on the graphics device; the copies read at start-up would only hold memory.
-        Array.Clear(plan.PreloadedPages);
+        renderer = new DrawListRenderer(GraphicsDevice, plan.Pages, plan.Stage.Log);
+        plan.Stage.SceneLoaded += _ =>
+        {
+            renderer.SceneLoaded();
+            sceneLoaded = true;
+        };
         plan.Audio.Open();
         SyncScreen();
         plan.Game.Start(plan.Stage, plan.FirstScene);
-        plan.Stage.Log.Info($"Window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, {renderer.PageCount} atlas pages, scene {plan.FirstScene}.");
+        plan.Stage.Log.Info($"Window {graphics.PreferredBackBufferWidth}x{graphics.PreferredBackBufferHeight}, {plan.Pages.Count} pages, scene {plan.FirstScene}.");
     }
 
     protected override void Update(GameTime gameTime)
@@ -186,6 +189,14 @@ internal sealed class GameWindowHost : Game
         if (renderer is null)
         {
             return;
+        }
+
+        if (sceneLoaded)
+        {
+            // The stage collects at the end of a load, but what the load freed stays with the process, which would
+            // carry every load's high mark into its peak; given back here, before the new scene's pages are read.
+            sceneLoaded = false;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
         (int w, int h) = BackBufferSize();

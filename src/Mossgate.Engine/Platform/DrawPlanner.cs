@@ -17,7 +17,10 @@ public sealed class DrawPlanner
     // A backdrop laid out to the window's edges may fall short of them by rounding.
     private const float EdgeSlack = 0.5f;
 
-    /// <summary>Plans and sends one frame; items on a page that <paramref name="hasPage"/> denies are counted as bad.</summary>
+    /// <summary>
+    /// Plans and sends one frame; items in the window on a page that <paramref name="hasPage"/> denies are counted as
+    /// bad. <paramref name="hasPage"/> is asked only about items that fall in the window, in drawing order.
+    /// </summary>
     public DrawStats Plan(DrawList list, ViewCamera camera, int windowWidth, int windowHeight, Predicate<int> hasPage, IQuadSink sink)
     {
         var fit = new ScreenFit(windowWidth, windowHeight);
@@ -35,7 +38,7 @@ public sealed class DrawPlanner
         for (int i = FirstShown(items, fit, pixelsPerUnit, centre, camera.Position); i < items.Length; i++)
         {
             ref readonly DrawItem item = ref items[i];
-            if ((item.Page != SolidFill.Page && !hasPage(item.Page)) || item.SourceWidth <= 0 || item.SourceHeight <= 0)
+            if (item.SourceWidth <= 0 || item.SourceHeight <= 0)
             {
                 bad++;
                 continue;
@@ -57,6 +60,13 @@ public sealed class DrawPlanner
             float reach = size.Length();
             if (pivot.X + reach < 0 || pivot.Y + reach < 0 || pivot.X - reach > fit.WindowWidth || pivot.Y - reach > fit.WindowHeight)
             {
+                continue;
+            }
+
+            // Asked only of what is drawn, so a host that brings pages in as they are first drawn brings in no more.
+            if (item.Page != SolidFill.Page && !hasPage(item.Page))
+            {
+                bad++;
                 continue;
             }
 

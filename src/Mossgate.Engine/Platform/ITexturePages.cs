@@ -15,6 +15,12 @@ public interface ITexturePages
     /// <summary>False for a released page.</summary>
     bool IsLive(int index);
 
-    /// <summary>Reads a live page; a damaged page throws <see cref="InvalidDataException"/> naming its file.</summary>
+    /// <summary>Reads a live page whole; a damaged page throws <see cref="InvalidDataException"/> naming its file.</summary>
     TexturePage Load(int index);
+
+    /// <summary>
+    /// Hands a live page's pixels over a band of rows at a time, so that it is never in memory whole; a damaged page
+    /// throws <see cref="InvalidDataException"/> naming its file, after the bands read so far.
+    /// </summary>
+    void Read(int index, IPageBands into);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Mossgate.Engine.Platform;
 
 namespace Mossgate.Engine.Rendering;
@@ -10,7 +9,11 @@ namespace Mossgate.Engine.Rendering;
 /// </summary>
 public sealed class PageRegistry : ITexturePages
 {
+    /// <summary>The band a file is read through: a megabyte, 64 rows of the widest page.</summary>
+    public const int BandBytes = 1 << 20;
+
     private readonly List<Entry?> pages = [];
+    private byte[]? band;
 
     /// <summary>Grows with every change, so the host knows when to look again.</summary>
     public int Version { get; private set; }
@@ -28,8 +31,8 @@ public sealed class PageRegistry : ITexturePages
 
     /// <summary>
     /// Adds a baked page file whose pixels were already read (off the main thread, say). The first
-    /// <see cref="Load"/> hands those pixels over and forgets them, so they are not kept beside the texture;
-    /// a later load reads the file again.
+    /// <see cref="Load"/> or <see cref="Read"/> hands those pixels over and forgets them, so they are not kept beside
+    /// the texture; a later one reads the file again.
     /// </summary>
     public int Register(string pagePath, TexturePage read) => Add(new Entry(pagePath, read));
 
@@ -52,6 +55,12 @@ public sealed class PageRegistry : ITexturePages
     {
         if (IsLive(page))
         {
+            // Pixels read ahead and never handed over are read into again.
+            if (pages[page] is { Path: not null, Made: { } unread })
+            {
+                Spares.Keep(unread.Pixels);
+            }
+
             pages[page] = null;
             Version++;
         }
@@ -62,10 +71,10 @@ public sealed class PageRegistry : ITexturePages
 
     public bool IsLive(int index) => index >= 0 && index < pages.Count && pages[index] is not null;
 
-    /// <summary>The page's pixels; a damaged file throws naming it.</summary>
+    /// <summary>The page's pixels, whole; a damaged file throws naming it.</summary>
     public TexturePage Load(int index)
     {
-        Entry entry = pages[index] ?? throw new InvalidOperationException($"Page {index} was released.");
+        Entry entry = Live(index);
         if (entry.Made is { } made)
         {
             if (entry.Path is not null)
@@ -81,32 +90,43 @@ public sealed class PageRegistry : ITexturePages
     }
 
     /// <summary>
-    /// Reads every live page, so that a damaged one is found before a window opens. Pages are read side by
-    /// side: most are packed, and unpacking is the larger part of reading.
+    /// Hands the page's pixels to <paramref name="into"/>: a file a band of rows at a time, so a large page is never in
+    /// memory whole; pixels in memory in one band. Pixels read ahead are done with once handed over, and go to
+    /// <see cref="Spares"/>.
     /// </summary>
-    public TexturePage?[] LoadAll()
+    public void Read(int index, IPageBands into)
     {
-        var all = new TexturePage?[pages.Count];
-        var errors = new Exception?[all.Length];
-        Parallel.For(0, all.Length, i =>
+        Entry entry = Live(index);
+        if (entry.Made is { } made)
         {
-            try
+            into.Begin(made.Name, made.Width, made.Height);
+            into.Rows(0, made.Height, made.Pixels);
+            if (entry.Path is not null)
             {
-                all[i] = IsLive(i) ? Load(i) : null;
+                entry.Made = null;
+                Spares.Keep(made.Pixels);
             }
-            catch (Exception e)
-            {
-                errors[i] = e;
-            }
-        });
 
-        // The lowest damaged page is reported, the same one whatever order the reads finished in.
-        if (errors.FirstOrDefault(e => e is not null) is { } first)
-        {
-            ExceptionDispatchInfo.Throw(first);
+            return;
         }
 
-        return all;
+        band ??= new byte[BandBytes];
+        AtlasPage.ReadInBands(entry.Path!, band, into);
+    }
+
+    /// <summary>
+    /// Checks the header of every live page's file, so that a missing or foreign one is found before a window
+    /// opens, without reading any pixels; the lowest bad page is reported.
+    /// </summary>
+    public void CheckAll()
+    {
+        foreach (Entry? entry in pages)
+        {
+            if (entry is { Path: { } path, Made: null })
+            {
+                AtlasPage.ReadHeader(path);
+            }
+        }
     }
 
     private int Add(Entry entry)
@@ -115,6 +135,8 @@ public sealed class PageRegistry : ITexturePages
         Version++;
         return pages.Count - 1;
     }
+
+    private Entry Live(int index) => pages[index] ?? throw new InvalidOperationException($"Page {index} was released.");
 
     private sealed class Entry(string? path, TexturePage? made)
     {

@@ -8,8 +8,9 @@ namespace Mossgate.Engine.Rendering;
 /// Keeps pages only for the chunks of a painted ground near the view. Chunks that come within
 /// <see cref="ReadMargin"/> of the view are read and unpacked on a worker thread and registered when ready;
 /// chunks further than <see cref="KeepMargin"/> out of it are released. The gap between the two margins keeps
-/// a camera that wobbles on a chunk's edge from reading the same chunk again and again. A released chunk's pixel
-/// array goes to the registry's <see cref="PageRegistry.Spares"/>, to be read into again.
+/// a camera that wobbles on a chunk's edge from reading the same chunk again and again. A chunk's pixel array goes
+/// to the registry's <see cref="PageRegistry.Spares"/> once the host has copied it, or once the chunk is released
+/// before that, to be read into again.
 /// </summary>
 public sealed class TerrainStream
 {
@@ -27,7 +28,6 @@ public sealed class TerrainStream
     private readonly Log log;
     private readonly int[] pages;
     private readonly Task<TexturePage>?[] reads;
-    private readonly TexturePage?[] live;
     private readonly bool[] broken;
 
     public TerrainStream(TerrainIndex index, PageRegistry registry, Log log)
@@ -38,7 +38,6 @@ public sealed class TerrainStream
         pages = new int[index.Chunks.Count];
         Array.Fill(pages, NoPage);
         reads = new Task<TexturePage>?[pages.Length];
-        live = new TexturePage?[pages.Length];
         broken = new bool[pages.Length];
     }
 
@@ -175,20 +174,14 @@ public sealed class TerrainStream
         }
 
         pages[i] = registry.Register(chunk.PagePath, page);
-        live[i] = page;
         LiveCount++;
         LiveBytes += PageBytes(chunk);
     }
 
-    /// <summary>
-    /// Gives the page up. Its pixels are free from here: the host copies a page to the graphics device at its next
-    /// draw, and never reads one that was released before that.
-    /// </summary>
+    /// <summary>Gives the page up; the registry keeps its pixels if the host never took them.</summary>
     private void Release(int i)
     {
         registry.Release(pages[i]);
-        registry.Spares.Keep(live[i]!.Pixels);
-        live[i] = null;
         pages[i] = NoPage;
         LiveCount--;
         LiveBytes -= PageBytes(index.Chunks[i]);

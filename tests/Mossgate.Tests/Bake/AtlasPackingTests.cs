@@ -70,6 +70,29 @@ public class AtlasPackingTests
     public void Pictures_are_grouped_by_their_top_folder(string name, int group) => Assert.Equal(group, PictureGroup.Of(name));
 
     [Fact]
+    public void Each_comic_picture_gets_a_group_of_its_own_after_the_others()
+    {
+        string[] names = ["comics/a/page1", "props/x", "comics/a/page2", "ui/y", "title/z", "comics/b/page1"];
+
+        Assert.Equal([3, 0, 4, 1, 2, 5], PictureGroup.Sets(names));
+    }
+
+    [Fact]
+    public void A_page_is_as_large_as_what_is_on_it_and_pages_are_as_few_as_the_page_size_allows()
+    {
+        // Three share one page with no texel to spare, whichever width it takes; one too large to share takes another.
+        var images = Enumerable.Range(0, 3).Select(_ => Solid(150, 150, 0xFF00FF00)).ToList();
+
+        var result = AtlasBuilder.Build(images, pageSize: 512);
+
+        var page = Assert.Single(result.Pages);
+        Assert.Equal(3 * (150 + 2 * P) * (150 + 2 * P), page.Width * page.Height);
+        Assert.Equal(result.Placements.Max(p => p.X) + 150 + P, page.Width);
+        Assert.Equal(result.Placements.Max(p => p.Y) + 150 + P, page.Height);
+        Assert.Equal(2, AtlasBuilder.Build(images.Append(Solid(500, 500, 0xFF0000FF)).ToList(), pageSize: 512).Pages.Count);
+    }
+
+    [Fact]
     public void Builder_extrudes_edges_into_the_padding_and_never_onto_a_neighbour()
     {
         var red = Solid(3, 5, 0xFF0000FF);

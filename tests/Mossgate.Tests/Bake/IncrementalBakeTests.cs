@@ -36,7 +36,7 @@ public class IncrementalBakeTests
     {
         using var content = new TempContent();
         for (var i = 0; i < 3; i++)
-            content.With($"art/big{i}.svg", TempContent.Svg("0 0 1500 1500", "<rect width='1500' height='1500' fill='#123'/>"));
+            content.With($"art/big{i}.svg", TempContent.Svg("0 0 2500 2500", "<rect width='2500' height='2500' fill='#123'/>"));
         content.Bake();
         Assert.Equal(3, AtlasIndex.LoadBaked(content.Out).Pages.Count);
 

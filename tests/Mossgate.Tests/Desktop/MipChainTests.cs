@@ -1,5 +1,4 @@
 using Mossgate.Desktop.Drawing;
-using Mossgate.Engine.Platform;
 
 namespace Mossgate.Tests.Desktop;
 
@@ -37,10 +36,38 @@ public sealed class MipChainTests
     }
 
     [Theory]
+    [InlineData(7, 5)]  // odd both ways: last rows and columns left out at each level
+    [InlineData(16, 1)] // one row: each row is averaged with itself
+    [InlineData(1, 9)]
+    [InlineData(12, 8)]
+    public void Levels_made_row_by_row_as_the_page_arrives_match_those_made_from_the_whole_page(int width, int height)
+    {
+        var random = new Random(width * 31 + height);
+        byte[] page = new byte[width * height * 4];
+        random.NextBytes(page);
+        var whole = MipChain.Build(width, height, page);
+        var made = whole.Select(l => new byte[l.Pixels.Length]).ToArray();
+        var rows = new List<(int Level, int Y)>();
+
+        var mips = new MipRows(width, height, (level, y, row) =>
+        {
+            rows.Add((level, y));
+            row.CopyTo(made[level - 1], y * whole[level - 1].Width * 4);
+        });
+        for (int y = 0; y < height; y++)
+            mips.Add(page.AsSpan(y * width * 4, width * 4));
+
+        Assert.Equal(whole.Sum(l => l.Height), rows.Count);
+        Assert.Equal(rows.Count, rows.Distinct().Count());
+        for (int level = 0; level < whole.Count; level++)
+            Assert.Equal(whole[level].Pixels, made[level]);
+    }
+
+    [Theory]
     [InlineData("baked/fonts/text-0.rgba", true)]
     [InlineData("baked/atlases/atlas-0.rgba", false)]
     [InlineData("baked/terrain/Playground/chunk-0-0.rgba", false)]
     [InlineData("fonts-made-in-memory", false)]
     public void Only_glyph_pages_are_given_smaller_levels(string name, bool glyphs) =>
-        Assert.Equal(glyphs, DrawListRenderer.IsGlyphPage(new TexturePage(name, 1, 1, new byte[4])));
+        Assert.Equal(glyphs, PageUpload.IsGlyphPage(name));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Bake.Atlas;
+using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 
@@ -126,7 +127,7 @@ public sealed class TerrainRendererTests : IDisposable
     [Fact]
     public void Released_pages_are_read_into_again_and_hold_their_new_chunks_pixels()
     {
-        // Walked along a strip of 12 chunks and back twice, as a host would: each new page is taken once.
+        // Walked along a strip of 12 chunks and back twice, each new page copied once as a host does.
         var (stage, render) = Scene(halfHeight: 3f);
         var registry = stage.Shared<PageRegistry>();
         var terrain = stage.Create("Terrain").Add(new TerrainRenderer { Index = Index(columns: 12, rows: 1) });
@@ -144,7 +145,7 @@ public sealed class TerrainRendererTests : IDisposable
                     var page = terrain.Pages[chunk];
                     if (page == TerrainStream.NoPage || !taken.Add(page))
                         continue;
-                    var pixels = registry.Load(page).Pixels;
+                    var pixels = Copied(registry, page);
                     Assert.All(pixels, b => Assert.Equal((byte)chunk, b));
                     arrays.Add(pixels);
                     reads++;
@@ -152,9 +153,28 @@ public sealed class TerrainRendererTests : IDisposable
             }
         }
 
-        // Without reuse every read would bring its own array.
+        // Without reuse every read would bring its own array; copied at once, one array can serve them all.
         Assert.True(reads >= 40, $"only {reads} reads");
-        Assert.InRange(arrays.Count, 3, 10);
+        Assert.InRange(arrays.Count, 1, 10);
+    }
+
+    /// <summary>The array a host is handed a page's pixels in, as it copies them to the device.</summary>
+    private static byte[] Copied(PageRegistry registry, int page)
+    {
+        var host = new Copy();
+        registry.Read(page, host);
+        return host.Pixels!;
+    }
+
+    private sealed class Copy : IPageBands
+    {
+        public byte[]? Pixels { get; private set; }
+
+        public void Begin(string name, int width, int height)
+        {
+        }
+
+        public void Rows(int top, int count, byte[] pixels) => Pixels = pixels;
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class ArtStage : IBakeStage
         }
         pictures.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
 
-        var atlas = AtlasBuilder.Build(pictures.Select(p => p.Image).ToList(), pictures.Select(p => PictureGroup.Of(p.Name)).ToList());
+        var atlas = AtlasBuilder.Build(pictures.Select(p => p.Image).ToList(), PictureGroup.Sets(pictures.Select(p => p.Name).ToList()));
         var folder = context.OutPath(Folder + "/" + AtlasIndexFile.FileName);
         var outputs = AtlasBuilder.WritePages(atlas.Pages, Path.GetDirectoryName(folder)!, PagePrefix);
         var index = MakeIndex(pictures, atlas);

@@ -3,7 +3,8 @@ namespace Mossgate.Bake.Art;
 /// <summary>
 /// Which atlas pages a picture goes on, by its top folder. A level's frame draws the world's pictures and the
 /// interface's, so those come first and apart; full-screen art never shares a frame with them and would only
-/// spread them over more pages, so the title's layers and the comic pages each get pages of their own at the end.
+/// spread them over more pages, so the title's layers get pages of their own at the end, and so does each comic
+/// page: a comic shows one at a time, so only the one shown needs to be on the graphics device.
 /// </summary>
 public static class PictureGroup
 {
@@ -23,5 +24,18 @@ public static class PictureGroup
             "comics" => Comic,
             _ => World,
         };
+    }
+
+    /// <summary>The packing group of each picture: its <see cref="Of"/>, each comic picture numbered on from <see cref="Comic"/> in the order given.</summary>
+    public static int[] Sets(IReadOnlyList<string> pictureNames)
+    {
+        var sets = new int[pictureNames.Count];
+        var comic = Comic;
+        for (var i = 0; i < sets.Length; i++)
+        {
+            var group = Of(pictureNames[i]);
+            sets[i] = group == Comic ? comic++ : group;
+        }
+        return sets;
     }
 }

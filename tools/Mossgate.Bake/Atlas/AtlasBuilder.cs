@@ -16,10 +16,10 @@ public static class AtlasBuilder
         var pages = new List<RgbaImage>();
         for (var p = 0; p < count; p++)
         {
-            // A page only grows to the power of two that holds what is on it.
+            // A page is as large as what is on it, padding included: the game keeps every texel of it in memory.
             var onPage = Enumerable.Range(0, images.Count).Where(i => placements[i].Page == p).ToList();
-            var width = FitPowerOfTwo(onPage.Max(i => placements[i].X + images[i].Width + AtlasPacker.Padding), pageSize);
-            var height = FitPowerOfTwo(onPage.Max(i => placements[i].Y + images[i].Height + AtlasPacker.Padding), pageSize);
+            var width = onPage.Max(i => placements[i].X + images[i].Width + AtlasPacker.Padding);
+            var height = onPage.Max(i => placements[i].Y + images[i].Height + AtlasPacker.Padding);
             var page = new RgbaImage(width, height);
             foreach (var i in onPage)
             {
@@ -51,12 +51,4 @@ public static class AtlasBuilder
     }
 
     public static string PageFile(string prefix, int page) => $"{prefix}-{page}.rgba";
-
-    private static int FitPowerOfTwo(int used, int max)
-    {
-        var size = 1;
-        while (size < used)
-            size *= 2;
-        return Math.Min(size, max);
-    }
 }

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 
 namespace Mossgate.Bench.Cases;
 
 /// <summary>
-/// Reading every page of the art atlas as the game does once before its window opens (<see cref="PageRegistry.LoadAll"/>),
-/// from raw copies of the pages and from packed ones, so the two formats can be weighed.
+/// Reading every page of the art atlas as the game does when a page is first drawn (<see cref="PageRegistry.Read"/>,
+/// a band of rows at a time), and whole, from raw copies of the pages and from packed ones, so the two formats can be
+/// weighed.
 /// </summary>
 internal sealed class AtlasReadCase : IBenchCase
 {
@@ -33,11 +35,11 @@ internal sealed class AtlasReadCase : IBenchCase
         long rawBytes = raw.Sum(p => new FileInfo(p).Length);
         long packedBytes = packed.Sum(p => new FileInfo(p).Length);
         Directory.Delete(scratch, recursive: true);
-        yield return new BenchRow($"atlas, {raw.Count} raw pages: all read / read in turn (best of {Runs})", $"{rawMs:0} / {rawInTurnMs:0} ms, {rawBytes / 1048576.0:0} MB on disk", "-");
-        yield return new BenchRow($"atlas, {raw.Count} packed pages: all read / read in turn (best of {Runs})", $"{packedMs:0} / {packedInTurnMs:0} ms, {packedBytes / 1048576.0:0.0} MB on disk", "-");
+        yield return new BenchRow($"atlas, {raw.Count} raw pages: read in bands / whole (best of {Runs})", $"{rawMs:0} / {rawInTurnMs:0} ms, {rawBytes / 1048576.0:0} MB on disk", "-");
+        yield return new BenchRow($"atlas, {raw.Count} packed pages: read in bands / whole (best of {Runs})", $"{packedMs:0} / {packedInTurnMs:0} ms, {packedBytes / 1048576.0:0.0} MB on disk", "-");
     }
 
-    /// <summary>The best time of the start-up read of all pages, and of reading them one after another.</summary>
+    /// <summary>The best time of reading all pages in bands, one after another, and of reading them whole.</summary>
     private static (double All, double InTurn) Best(List<string> pages)
     {
         var registry = new PageRegistry();
@@ -47,7 +49,11 @@ internal sealed class AtlasReadCase : IBenchCase
         for (int run = 0; run < Runs; run++)
         {
             long t0 = Stopwatch.GetTimestamp();
-            registry.LoadAll();
+            for (int i = 0; i < registry.Count; i++)
+            {
+                registry.Read(i, Discard.Bands);
+            }
+
             all = Math.Min(all, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             long t1 = Stopwatch.GetTimestamp();
             pages.ForEach(p => AtlasPage.Read(p));
@@ -55,6 +61,20 @@ internal sealed class AtlasReadCase : IBenchCase
         }
 
         return (all, inTurn);
+    }
+
+    /// <summary>Takes the bands and keeps nothing: the reading alone is timed.</summary>
+    private sealed class Discard : IPageBands
+    {
+        public static readonly Discard Bands = new();
+
+        public void Begin(string name, int width, int height)
+        {
+        }
+
+        public void Rows(int top, int count, byte[] pixels)
+        {
+        }
     }
 
     /// <summary>Writes a copy of a page in one format: the header under its magic, then the pixels as they are or through zlib.</summary>
