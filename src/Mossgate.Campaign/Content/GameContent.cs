@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Rendering;
@@ -12,8 +13,11 @@ namespace Mossgate.Campaign.Content;
 /// </summary>
 public sealed class GameContent
 {
-    private readonly Dictionary<string, AnimationSet> animations = new(StringComparer.Ordinal);
+    // Each rig is read once, by whoever asks first: the worker reading ahead, or a load that gets there before it
+    // and so reads it itself; a load asking while the worker reads it waits for that read.
+    private readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Rig, string Skin), RigBinding> bindings = [];
+    private Task? readingAhead;
 
     private GameContent(string bakedFolder, AtlasIndex atlas, GlyphFont title, GlyphFont text, GlyphFont bold, SoundLibrary sounds)
     {
@@ -71,15 +75,31 @@ public sealed class GameContent
     public SoundClip Sound(string name) => Sounds.Get(name);
 
     /// <summary>A rig with its clips and controllers, read once.</summary>
-    public AnimationSet Animations(string rig)
-    {
-        if (!animations.TryGetValue(rig, out AnimationSet? set))
-        {
-            set = AnimationSet.Load(BakedFolder, rig);
-            animations[rig] = set;
-        }
+    public AnimationSet Animations(string rig) =>
+        animations.GetOrAdd(rig, static (name, folder) => new Lazy<AnimationSet>(() => AnimationSet.Load(folder, name)), BakedFolder).Value;
 
-        return set;
+    /// <summary>
+    /// Starts reading every rig and sound on a worker, once; the first screens call it, and show for seconds
+    /// before a level is entered, so a level's first load finds what it needs read. The game's thread never waits
+    /// for the whole of it: see <see cref="Animations"/> and <see cref="SoundLibrary.Get"/>.
+    /// </summary>
+    public Task ReadAhead()
+    {
+        return readingAhead ??= Task.Run(() =>
+        {
+            Sounds.ReadAll();
+            foreach (string rig in AnimationSet.Names(BakedFolder))
+            {
+                try
+                {
+                    Animations(rig);
+                }
+                catch (Exception)
+                {
+                    // Kept by the rig's entry and thrown again, naming the file, where the game asks for it.
+                }
+            }
+        });
     }
 
     /// <summary>A rig dressed in one skin's pictures, shared by every figure that wears it.</summary>

@@ -31,6 +31,9 @@ public static class BootScene
     {
         GameManagerTemplate.Template.Create(stage, Vector2.Zero);
 
+        // The start-up and the title that follows show for seconds: the levels' rigs and sounds are read meanwhile.
+        GameContent.Of(stage).ReadAhead();
+
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas("BootCanvas");
         canvas.Object.Add<AspectRatioFit>();

@@ -59,6 +59,9 @@ public static class TitleScreen
         }
 
         GameContent content = GameContent.Of(stage);
+
+        // A player stays here for seconds: time to read what the levels need, so that the first one loads quickly.
+        content.ReadAhead();
         canvas.Object.Add(new SceneMusic { Music = content.Sounds.Contains(MusicName) ? content.Sounds.Get(MusicName) : null });
     }
 
