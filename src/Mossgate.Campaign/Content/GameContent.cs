@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Mossgate.Campaign.Levels;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Rendering;
@@ -8,7 +9,7 @@ using Mossgate.Engine.Ui;
 namespace Mossgate.Campaign.Content;
 
 /// <summary>
-/// The baked content the game draws and plays: the atlas, the three fonts, the sounds and the rigs.
+/// The baked content the game draws and plays: the atlas, the three fonts, the sounds, the rigs and the maps.
 /// Loaded once per stage; a missing picture, sound or rig is an error that names it.
 /// </summary>
 public sealed class GameContent
@@ -17,6 +18,9 @@ public sealed class GameContent
     // and so reads it itself; a load asking while the worker reads it waits for that read.
     private readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Rig, string Skin), RigBinding> bindings = [];
+
+    // Maps read ahead, each for one load only: doors change a map's grid as the level is played.
+    private readonly ConcurrentDictionary<string, Lazy<LevelMap>> mapsAhead = new(StringComparer.Ordinal);
     private Task? readingAhead;
 
     private GameContent(string bakedFolder, AtlasIndex atlas, GlyphFont title, GlyphFont text, GlyphFont bold, SoundLibrary sounds)
@@ -78,28 +82,38 @@ public sealed class GameContent
     public AnimationSet Animations(string rig) =>
         animations.GetOrAdd(rig, static (name, folder) => new Lazy<AnimationSet>(() => AnimationSet.Load(folder, name)), BakedFolder).Value;
 
+    /// <summary>The map levels/<paramref name="name"/>.tmx, read for this load alone: read ahead the first time, else now.</summary>
+    public LevelMap Map(string name) =>
+        mapsAhead.TryRemove(name, out Lazy<LevelMap>? ahead) ? ahead.Value : LevelMap.Load(MapPath(name));
+
     /// <summary>
-    /// Starts reading every rig and sound on a worker, once; the first screens call it, and show for seconds
-    /// before a level is entered, so a level's first load finds what it needs read. The game's thread never waits
-    /// for the whole of it: see <see cref="Animations"/> and <see cref="SoundLibrary.Get"/>.
+    /// Starts reading every rig and sound, and the maps named, on workers, once; the first screens call it, and
+    /// show for seconds before a level is entered, so a level's first load finds what it needs read. The game's
+    /// thread never waits for the whole of it: see <see cref="Animations"/>, <see cref="Map"/> and
+    /// <see cref="SoundLibrary.Get"/>.
     /// </summary>
-    public Task ReadAhead()
+    public Task ReadAhead(IEnumerable<string> maps)
     {
-        return readingAhead ??= Task.Run(() =>
-        {
-            Sounds.ReadAll();
-            foreach (string rig in AnimationSet.Names(BakedFolder))
+        return readingAhead ??= Task.WhenAll(
+            Task.Run(() =>
             {
-                try
+                Sounds.ReadAll();
+                foreach (string rig in AnimationSet.Names(BakedFolder))
                 {
-                    Animations(rig);
+                    Ahead(() => Animations(rig));
                 }
-                catch (Exception)
+            }),
+            Task.Run(() =>
+            {
+                foreach (string name in maps)
                 {
-                    // Kept by the rig's entry and thrown again, naming the file, where the game asks for it.
+                    var map = new Lazy<LevelMap>(() => LevelMap.Load(MapPath(name)));
+                    if (mapsAhead.TryAdd(name, map))
+                    {
+                        Ahead(() => map.Value);
+                    }
                 }
-            }
-        });
+            }));
     }
 
     /// <summary>A rig dressed in one skin's pictures, shared by every figure that wears it.</summary>
@@ -112,6 +126,20 @@ public sealed class GameContent
         }
 
         return binding;
+    }
+
+    private string MapPath(string name) => Path.Combine(BakedFolder, LevelMap.Folder, name + LevelMap.Extension);
+
+    private static void Ahead(Func<object> read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception)
+        {
+            // Kept by the entry and thrown again, naming the file, where the game asks for it.
+        }
     }
 
     private sealed class Holder
