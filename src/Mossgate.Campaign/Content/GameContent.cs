@@ -95,14 +95,14 @@ public sealed class GameContent
     public Task ReadAhead(IEnumerable<string> maps)
     {
         return readingAhead ??= Task.WhenAll(
-            Task.Run(() =>
+            Task.Run(() => Ahead(() =>
             {
                 Sounds.ReadAll();
                 foreach (string rig in AnimationSet.Names(BakedFolder))
                 {
                     Ahead(() => Animations(rig));
                 }
-            }),
+            })),
             Task.Run(() =>
             {
                 foreach (string name in maps)
@@ -110,7 +110,7 @@ public sealed class GameContent
                     var map = new Lazy<LevelMap>(() => LevelMap.Load(MapPath(name)));
                     if (mapsAhead.TryAdd(name, map))
                     {
-                        Ahead(() => map.Value);
+                        Ahead(() => _ = map.Value);
                     }
                 }
             }));
@@ -130,7 +130,8 @@ public sealed class GameContent
 
     private string MapPath(string name) => Path.Combine(BakedFolder, LevelMap.Folder, name + LevelMap.Extension);
 
-    private static void Ahead(Func<object> read)
+    /// <summary>Reads ahead; a failure only ends this read, as the game reads again what it finds missing.</summary>
+    private static void Ahead(Action read)
     {
         try
         {
@@ -138,7 +139,7 @@ public sealed class GameContent
         }
         catch (Exception)
         {
-            // Kept by the entry and thrown again, naming the file, where the game asks for it.
+            // A rig or a map keeps its error and throws it again, naming the file, where the game asks for it.
         }
     }
 
