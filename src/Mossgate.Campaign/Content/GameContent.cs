@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Mossgate.Campaign.Levels;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
 using Mossgate.Engine.Rendering;
@@ -7,13 +9,19 @@ using Mossgate.Engine.Ui;
 namespace Mossgate.Campaign.Content;
 
 /// <summary>
-/// The baked content the game draws and plays: the atlas, the three fonts, the sounds and the rigs.
+/// The baked content the game draws and plays: the atlas, the three fonts, the sounds, the rigs and the maps.
 /// Loaded once per stage; a missing picture, sound or rig is an error that names it.
 /// </summary>
 public sealed class GameContent
 {
-    private readonly Dictionary<string, AnimationSet> animations = new(StringComparer.Ordinal);
+    // Each rig is read once, by whoever asks first: the worker reading ahead, or a load that gets there before it
+    // and so reads it itself; a load asking while the worker reads it waits for that read.
+    private readonly ConcurrentDictionary<string, Lazy<AnimationSet>> animations = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Rig, string Skin), RigBinding> bindings = [];
+
+    // Maps read ahead, each for one load only: doors change a map's grid as the level is played.
+    private readonly ConcurrentDictionary<string, Lazy<LevelMap>> mapsAhead = new(StringComparer.Ordinal);
+    private Task? readingAhead;
 
     private GameContent(string bakedFolder, AtlasIndex atlas, GlyphFont title, GlyphFont text, GlyphFont bold, SoundLibrary sounds)
     {
@@ -71,15 +79,41 @@ public sealed class GameContent
     public SoundClip Sound(string name) => Sounds.Get(name);
 
     /// <summary>A rig with its clips and controllers, read once.</summary>
-    public AnimationSet Animations(string rig)
-    {
-        if (!animations.TryGetValue(rig, out AnimationSet? set))
-        {
-            set = AnimationSet.Load(BakedFolder, rig);
-            animations[rig] = set;
-        }
+    public AnimationSet Animations(string rig) =>
+        animations.GetOrAdd(rig, static (name, folder) => new Lazy<AnimationSet>(() => AnimationSet.Load(folder, name)), BakedFolder).Value;
 
-        return set;
+    /// <summary>The map levels/<paramref name="name"/>.tmx, read for this load alone: read ahead the first time, else now.</summary>
+    public LevelMap Map(string name) =>
+        mapsAhead.TryRemove(name, out Lazy<LevelMap>? ahead) ? ahead.Value : LevelMap.Load(MapPath(name));
+
+    /// <summary>
+    /// Starts reading every rig and sound, and the maps named, on workers, once; the first screens call it, and
+    /// show for seconds before a level is entered, so a level's first load finds what it needs read. The game's
+    /// thread never waits for the whole of it: see <see cref="Animations"/>, <see cref="Map"/> and
+    /// <see cref="SoundLibrary.Get"/>.
+    /// </summary>
+    public Task ReadAhead(IEnumerable<string> maps)
+    {
+        return readingAhead ??= Task.WhenAll(
+            Task.Run(() => Ahead(() =>
+            {
+                Sounds.ReadAll();
+                foreach (string rig in AnimationSet.Names(BakedFolder))
+                {
+                    Ahead(() => Animations(rig));
+                }
+            })),
+            Task.Run(() =>
+            {
+                foreach (string name in maps)
+                {
+                    var map = new Lazy<LevelMap>(() => LevelMap.Load(MapPath(name)));
+                    if (mapsAhead.TryAdd(name, map))
+                    {
+                        Ahead(() => _ = map.Value);
+                    }
+                }
+            }));
     }
 
     /// <summary>A rig dressed in one skin's pictures, shared by every figure that wears it.</summary>
@@ -92,6 +126,21 @@ public sealed class GameContent
         }
 
         return binding;
+    }
+
+    private string MapPath(string name) => Path.Combine(BakedFolder, LevelMap.Folder, name + LevelMap.Extension);
+
+    /// <summary>Reads ahead; a failure only ends this read, as the game reads again what it finds missing.</summary>
+    private static void Ahead(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception)
+        {
+            // A rig or a map keeps its error and throws it again, naming the file, where the game asks for it.
+        }
     }
 
     private sealed class Holder

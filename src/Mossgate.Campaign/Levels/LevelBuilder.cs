@@ -19,8 +19,7 @@ public static class LevelBuilder
     /// <summary>Reads levels/<paramref name="mapName"/>.tmx from the baked content and builds it.</summary>
     public static LevelScene Build(Stage stage, string mapName, MapObjectCatalog catalog)
     {
-        string path = Path.Combine(GameContent.Of(stage).BakedFolder, "levels", mapName + ".tmx");
-        LevelMap map = LevelMap.Load(path);
+        LevelMap map = GameContent.Of(stage).Map(mapName);
         string[] problems = catalog.Check(mapName, map.Objects).ToArray();
         if (problems.Length > 0)
         {

@@ -11,6 +11,11 @@ public sealed class LevelMap
     /// <summary>The object layer holding the level's placed templates.</summary>
     public const string ObjectLayerName = "Objects";
 
+    /// <summary>The folder of the maps, in the content and in the baked folder alike.</summary>
+    public const string Folder = "levels";
+
+    public const string Extension = ".tmx";
+
     LevelMap(TiledMap map)
     {
         Map = map;

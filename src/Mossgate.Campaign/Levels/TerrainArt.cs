@@ -14,7 +14,7 @@ public static class TerrainArt
     /// <summary>The name of the scene object that draws the ground.</summary>
     public const string ObjectName = "Terrain";
 
-    const string LevelsFolder = "levels";
+    const string LevelsFolder = LevelMap.Folder;
 
     /// <summary>"content/levels/dev/Cellar.tmx" -> "dev/Cellar"; a map outside a levels folder goes by its file name.</summary>
     public static string NameOf(string mapPath)

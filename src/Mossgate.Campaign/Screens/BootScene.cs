@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Levels.Campaign;
 using Mossgate.Campaign.Screens.Title;
 using Mossgate.Campaign.Templates.Core;
 using Mossgate.Engine.Rendering;
@@ -30,6 +31,9 @@ public static class BootScene
     public static void Build(Stage stage)
     {
         GameManagerTemplate.Template.Create(stage, Vector2.Zero);
+
+        // The start-up and the title that follows show for seconds: the levels' rigs and sounds are read meanwhile.
+        GameContent.Of(stage).ReadAhead(CampaignLevels.Names);
 
         UiBuilder ui = UiLook.Builder(stage);
         Canvas canvas = ui.Canvas("BootCanvas");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Mossgate.Campaign.Content;
+using Mossgate.Campaign.Levels.Campaign;
 using Mossgate.Campaign.Screens.Title;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
@@ -59,6 +60,9 @@ public static class TitleScreen
         }
 
         GameContent content = GameContent.Of(stage);
+
+        // A player stays here for seconds: time to read what the levels need, so that the first one loads quickly.
+        content.ReadAhead(CampaignLevels.Names);
         canvas.Object.Add(new SceneMusic { Music = content.Sounds.Contains(MusicName) ? content.Sounds.Get(MusicName) : null });
     }
 

@@ -37,6 +37,7 @@ internal sealed class GameWindowHost : Game
     private long framesShown;
     private long firstShownAt;
     private long lastShownAt;
+    private string? sceneLoaded;
 
     private GameWindowHost(LaunchPlan plan, TextWriter stderr)
     {
@@ -71,6 +72,7 @@ internal sealed class GameWindowHost : Game
             pointer.Forget();
         };
         Exiting += (_, _) => OnLeaving();
+        plan.Stage.SceneLoaded += name => sceneLoaded = name;
     }
 
     public int ExitCode { get; private set; } = ExitCodes.Ok;
@@ -165,8 +167,14 @@ internal sealed class GameWindowHost : Game
         for (int i = 0; i < due && !plan.Platform.QuitRequested; i++)
         {
             SyncScreen();
+            sceneLoaded = null;
+            long start = Stopwatch.GetTimestamp();
             plan.Stage.RunFrame();
             framesRun++;
+            if (sceneLoaded is not null)
+            {
+                plan.Stage.Log.Info($"Scene {sceneLoaded}: the frame that loaded it took {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms.");
+            }
         }
 
         if (plan.Platform.QuitRequested || framesRun >= plan.Options.Frames)

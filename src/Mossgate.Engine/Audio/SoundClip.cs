@@ -29,6 +29,9 @@ public sealed class SoundClip
     /// <summary>The same clip without its samples: enough for timing while a device plays the file itself.</summary>
     public SoundClip WithoutSamples() => new(Name, SampleRate, Channels, FrameCount);
 
+    /// <summary>A clip of <paramref name="frameCount"/> frames known only by its timing, its samples left unread.</summary>
+    internal static SoundClip Timing(string name, int sampleRate, int channels, int frameCount) => new(name, sampleRate, channels, frameCount);
+
     /// <summary>The clip's name: its file name without the extension.</summary>
     public string Name { get; }
 

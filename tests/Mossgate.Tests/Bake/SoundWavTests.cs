@@ -53,9 +53,37 @@ public class SoundWavTests
         var error = Assert.Throws<InvalidDataException>(() => WavReader.Read(wav, "x", "sounds/broken.wav"));
         Assert.StartsWith("sounds/broken.wav: ", error.Message);
         Assert.True(error.Message.Contains(expected, StringComparison.Ordinal), $"{why}: {error.Message}");
+
+        // Reading only the timing checks the file as much: the game would otherwise play a broken one.
+        var path = Path.Combine(Directory.CreateTempSubdirectory("mossgate-wav-").FullName, "broken.wav");
+        File.WriteAllBytes(path, wav);
+        error = Assert.Throws<InvalidDataException>(() => WavReader.ReadTiming(path, "x"));
+        Assert.StartsWith(path + ": ", error.Message);
+        Assert.True(error.Message.Contains(expected, StringComparison.Ordinal), $"{why}, timing only: {error.Message}");
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
 
-    private static byte[] Wav(int channels, int bits, short[] samples, bool extraChunk = false)
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(9000)]
+    public void The_timing_read_alone_agrees_with_the_whole_read(int chunkBeforeFormat)
+    {
+        // 9000 bytes of another chunk put the format beyond the first bytes read: the whole file is read then.
+        var wav = Wav(channels: 2, bits: 16, samples: [.. Enumerable.Range(0, 882).Select(i => (short)i)], extraChunk: chunkBeforeFormat > 0, extraSize: chunkBeforeFormat);
+        var path = Path.Combine(Directory.CreateTempSubdirectory("mossgate-wav-").FullName, "pair.wav");
+        File.WriteAllBytes(path, wav);
+
+        var whole = WavReader.Read(path, "music/pair");
+        var timing = WavReader.ReadTiming(path, "music/pair");
+
+        Assert.Equal(("music/pair", 44100, 2, 441), (timing.Name, timing.SampleRate, timing.Channels, timing.FrameCount));
+        Assert.Equal((whole.SampleRate, whole.Channels, whole.FrameCount), (timing.SampleRate, timing.Channels, timing.FrameCount));
+        Assert.Empty(timing.Samples);
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+
+    internal static byte[] Wav(int channels, int bits, short[] samples, bool extraChunk = false, int extraSize = 3)
     {
         var stream = new MemoryStream();
         var w = new BinaryWriter(stream);
@@ -64,10 +92,10 @@ public class SoundWavTests
         w.Write("WAVE"u8);
         if (extraChunk)
         {
-            // An odd-sized chunk, padded, before the format.
+            // Another chunk (odd-sized ones padded) before the format.
             w.Write("LIST"u8);
-            w.Write(3);
-            w.Write([1, 2, 3, 0]);
+            w.Write(extraSize);
+            w.Write(new byte[extraSize + (extraSize & 1)]);
         }
         w.Write("fmt "u8);
         w.Write(16);

@@ -58,4 +58,17 @@ internal static class Measure
             compiled = now;
         }
     }
+
+    /// <summary>Waits until <paramref name="frames"/> frames of 1/60 s have passed since <paramref name="from"/>, as in the window.</summary>
+    public static void Pace(long from, int frames)
+    {
+        double due = frames / 60.0;
+        while (Stopwatch.GetElapsedTime(from).TotalSeconds is double now && now < due)
+        {
+            if (due - now > 0.002)
+            {
+                Thread.Sleep(1);
+            }
+        }
+    }
 }

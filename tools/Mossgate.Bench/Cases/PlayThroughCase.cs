@@ -81,7 +81,7 @@ internal sealed class PlayThroughCase : IBenchCase
                     fullAt.Add($"{(i + 1) * FrameSeconds:0.0} s");
                 }
 
-                Pace(paceFrom, i + 1);
+                Measure.Pace(paceFrom, i + 1);
             }
 
             player.LetGo();
@@ -122,19 +122,6 @@ internal sealed class PlayThroughCase : IBenchCase
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
-
-    /// <summary>Waits until <paramref name="frames"/> frames' worth of real time has passed since <paramref name="from"/>.</summary>
-    private static void Pace(long from, int frames)
-    {
-        double due = frames * FrameSeconds;
-        while (Stopwatch.GetElapsedTime(from).TotalSeconds is double now && now < due)
-        {
-            if (due - now > 0.002)
-            {
-                Thread.Sleep(1);
-            }
-        }
-    }
 
     /// <summary>
     /// Holds a walking direction for a while, swings, dashes, locks on, shoots and uses at random. It allocates

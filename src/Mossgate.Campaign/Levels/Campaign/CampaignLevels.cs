@@ -26,6 +26,9 @@ public static class CampaignLevels
     /// <summary>Scene and map name of level <paramref name="number"/>.</summary>
     public static string Name(int number) => $"Level{number}";
 
+    /// <summary>The levels' names, first to last.</summary>
+    public static IEnumerable<string> Names => Enumerable.Range(1, Count).Select(Name);
+
     public static void Register(SceneCatalog scenes)
     {
         for (int n = 1; n <= Count; n++)

@@ -8,6 +8,7 @@ namespace Mossgate.Engine.Animation;
 public sealed class AnimationSet
 {
     public const string RigFileName = "rig.json";
+    public const string RigsFolder = "rigs";
     public const string ClipSuffix = ".clip.json";
     public const string ControllerSuffix = ".controller.json";
 
@@ -28,7 +29,7 @@ public sealed class AnimationSet
     /// <exception cref="AnimationContentException">A file is missing or malformed; the message names it and the culprit.</exception>
     public static AnimationSet Load(string contentRoot, string name)
     {
-        string rigPath = Path.Combine(contentRoot, "rigs", name, RigFileName);
+        string rigPath = Path.Combine(contentRoot, RigsFolder, name, RigFileName);
         if (!File.Exists(rigPath))
         {
             throw new AnimationContentException(RigFile.Display(rigPath), $"rig \"{name}\" has no file");
@@ -56,6 +57,13 @@ public sealed class AnimationSet
         }
 
         return new AnimationSet(rig, clips, controllers);
+    }
+
+    /// <summary>The names of the rigs below <paramref name="contentRoot"/>, in no set order.</summary>
+    public static IEnumerable<string> Names(string contentRoot)
+    {
+        string folder = Path.Combine(contentRoot, RigsFolder);
+        return Directory.Exists(folder) ? Directory.EnumerateDirectories(folder).Select(Path.GetFileName).OfType<string>() : [];
     }
 
     /// <summary>The controller with this name.</summary>
