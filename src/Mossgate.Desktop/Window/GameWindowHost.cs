@@ -30,14 +30,14 @@ internal sealed class GameWindowHost : Game
     private bool resizing;
     private bool finishing;
     private bool screenshotTaken;
-    private bool sceneLoaded;
+    private bool giveBackAfterLoad;
     private long framesRun;
     private int mostDrawCalls;
     private double mostScreens;
     private long framesShown;
     private long firstShownAt;
     private long lastShownAt;
-    private string? sceneLoaded;
+    private string? loadedScene;
 
     private GameWindowHost(LaunchPlan plan, TextWriter stderr)
     {
@@ -72,7 +72,7 @@ internal sealed class GameWindowHost : Game
             pointer.Forget();
         };
         Exiting += (_, _) => OnLeaving();
-        plan.Stage.SceneLoaded += name => sceneLoaded = name;
+        plan.Stage.SceneLoaded += name => loadedScene = name;
     }
 
     public int ExitCode { get; private set; } = ExitCodes.Ok;
@@ -136,7 +136,7 @@ internal sealed class GameWindowHost : Game
         plan.Stage.SceneLoaded += _ =>
         {
             renderer.SceneLoaded();
-            sceneLoaded = true;
+            giveBackAfterLoad = true;
         };
         plan.Audio.Open();
         SyncScreen();
@@ -167,13 +167,13 @@ internal sealed class GameWindowHost : Game
         for (int i = 0; i < due && !plan.Platform.QuitRequested; i++)
         {
             SyncScreen();
-            sceneLoaded = null;
+            loadedScene = null;
             long start = Stopwatch.GetTimestamp();
             plan.Stage.RunFrame();
             framesRun++;
-            if (sceneLoaded is not null)
+            if (loadedScene is not null)
             {
-                plan.Stage.Log.Info($"Scene {sceneLoaded}: the frame that loaded it took {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms.");
+                plan.Stage.Log.Info($"Scene {loadedScene}: the frame that loaded it took {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms.");
             }
         }
 
@@ -199,11 +199,11 @@ internal sealed class GameWindowHost : Game
             return;
         }
 
-        if (sceneLoaded)
+        if (giveBackAfterLoad)
         {
             // The stage collects at the end of a load, but what the load freed stays with the process, which would
             // carry every load's high mark into its peak; given back here, before the new scene's pages are read.
-            sceneLoaded = false;
+            giveBackAfterLoad = false;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
 
