@@ -31,6 +31,7 @@ internal sealed class PlayThroughCase : IBenchCase
 
     public IEnumerable<BenchRow> Run()
     {
+        Settle();
         using var game = new BenchGame(BenchGame.Levels[0], seed: 7);
         var all = new List<double>();
         long mainBytes = 0;
@@ -38,7 +39,7 @@ internal sealed class PlayThroughCase : IBenchCase
         var rows = new List<BenchRow>();
         var fullCollections = new List<string>();
 
-        // A warm-up, as in the other cases: the first minutes of play compile the game's code as it is reached.
+        // The game's own first seconds, as before the levels were settled: they set its state going in.
         var warmUp = new RandomPlayer(game.Input, new Random(99));
         for (int i = 0; i < WarmUpSeconds / FrameSeconds; i++)
         {
@@ -119,6 +120,32 @@ internal sealed class PlayThroughCase : IBenchCase
         {
             yield return row;
         }
+    }
+
+    /// <summary>
+    /// Play compiles the game's code as it is first reached, and each level reaches some of its own (its animals,
+    /// its boss, its doors): a throwaway game plays every level for a while, without the pacing, then goes on until
+    /// the runtime stops compiling, so the timed game starts afresh on code that is already compiled.
+    /// </summary>
+    private static void Settle()
+    {
+        using var game = new BenchGame(BenchGame.Levels[0], seed: 7);
+        var player = new RandomPlayer(game.Input, new Random(99));
+        foreach (string level in BenchGame.Levels)
+        {
+            game.Stage.LoadScene(level);
+            for (int i = 0; i < WarmUpSeconds / FrameSeconds; i++)
+            {
+                player.Step(FrameSeconds);
+                game.Stage.RunFrame();
+            }
+        }
+
+        Measure.UntilCompiled(() =>
+        {
+            player.Step(FrameSeconds);
+            game.Stage.RunFrame();
+        });
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
