@@ -7,7 +7,8 @@ namespace Mossgate.Engine.Navigation;
 /// </summary>
 internal sealed class NavRegions
 {
-    const int CachedRadii = 4;
+    // A level's enemies use up to six radii: with fewer kept, each request relabelled the whole grid.
+    const int CachedRadii = 8;
 
     readonly NavGrid grid;
     readonly Entry[] entries = new Entry[CachedRadii];

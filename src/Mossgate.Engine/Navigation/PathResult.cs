@@ -41,6 +41,14 @@ public sealed class PathResult
         Expanded = 0;
     }
 
+    /// <summary>Becomes a copy of another answer, reusing this one's waypoint list.</summary>
+    internal void CopyFrom(PathResult other)
+    {
+        Begin(other.Start, other.Goal);
+        waypoints.AddRange(other.waypoints);
+        Finish(other.Error, other.ReachedGoal, other.Expanded);
+    }
+
     internal void Finish(bool error, bool reachedGoal, int expanded)
     {
         Error = error;

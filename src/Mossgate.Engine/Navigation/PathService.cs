@@ -5,10 +5,12 @@ namespace Mossgate.Engine.Navigation;
 /// <summary>
 /// Queues path requests and answers them in order, a few each frame. The stage calls <see cref="ProcessQueue"/>
 /// once a frame, after the frame's components have run, so a callback never comes inside the call that made the
-/// request; requests made by callbacks wait for the next frame.
+/// request; requests made by callbacks wait for the next frame. A request asked again unchanged, with the grid as it
+/// was, takes the kept answer instead of a new search.
 /// </summary>
 public sealed class PathService
 {
+    readonly PathMemo memo = new();
     Waiting[] queue = new Waiting[16];
     int head;
     int count;
@@ -83,12 +85,22 @@ public sealed class PathService
             doneThrough = request.Id;
             if (request.OnDone is null || request.Into is null)
                 continue;
-            Finder.Find(request.Start, request.Goal, request.Radius, request.Into);
+            Answer(request.Start, request.Goal, request.Radius, request.Into);
             answered++;
             // Marked done before the callback runs, so a callback that throws leaves the queue consistent.
             request.OnDone(request.Into);
         }
         return answered;
+    }
+
+    void Answer(Vector2 start, Vector2 goal, float radius, PathResult into)
+    {
+        var version = Grid.Version;
+        var limit = Finder.MaxExpansions;
+        if (memo.TryAnswer(start, goal, radius, version, limit, into))
+            return;
+        Finder.Find(start, goal, radius, into);
+        memo.Keep(radius, version, limit, into);
     }
 
     int Find(long id)

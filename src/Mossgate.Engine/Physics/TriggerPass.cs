@@ -58,18 +58,21 @@ internal sealed class TriggerPass
     private void Find(World world, List<Collider> colliders)
     {
         current.Clear();
+
+        // A trigger that never moves can only meet things that move, so it is found from their side: each moving
+        // collider queries once, and the many standing areas of a level (pits, rooms, the way out) query nothing.
         for (int i = 0; i < colliders.Count; i++)
         {
-            Collider trigger = colliders[i];
-            if (!trigger.IsTrigger || !trigger.IsOn)
+            Collider mover = colliders[i];
+            if (mover.IsStatic || !mover.IsOn)
             {
                 continue;
             }
 
-            trigger.Host!.GetTransform(out XForm xfT);
-            foreach (Fixture own in trigger.Fixtures)
+            mover.Host!.GetTransform(out XForm xfM);
+            foreach (Fixture own in mover.Fixtures)
             {
-                own.Shape.ComputeAABB(out AABB box, ref xfT, 0);
+                own.Shape.ComputeAABB(out AABB box, ref xfM, 0);
                 candidates.Clear();
 
                 // The callback only collects: a query started inside another query's callback is cut short.
@@ -77,19 +80,35 @@ internal sealed class TriggerPass
                 for (int k = 0; k < candidates.Count; k++)
                 {
                     Fixture theirs = candidates[k];
-                    if (theirs.Tag is not Collider other || !Counts(trigger, other))
+                    if (theirs.Tag is not Collider other)
                     {
                         continue;
                     }
 
-                    theirs.Body.GetTransform(out XForm xfO);
-                    if (ShapeOverlap.Test(own.Shape, ref xfT, theirs.Shape, ref xfO))
+                    if (other.IsTrigger && other.IsStatic)
                     {
-                        current.Add(new TriggerPair(trigger, other));
+                        if (!other.IsOn)
+                        {
+                            continue;
+                        }
+
+                        // Tested as the standing trigger would test it, its own shape first.
+                        Meet(other, theirs, mover, own, ref xfM);
+                    }
+                    else if (mover.IsTrigger && Counts(mover, other))
+                    {
+                        theirs.Body.GetTransform(out XForm xfO);
+                        if (ShapeOverlap.Test(own.Shape, ref xfM, theirs.Shape, ref xfO))
+                        {
+                            current.Add(new TriggerPair(mover, other));
+                        }
                     }
                 }
 
-                Sweep(world, trigger, box);
+                if (mover.IsTrigger)
+                {
+                    Sweep(world, mover, box);
+                }
             }
         }
 
@@ -104,6 +123,27 @@ internal sealed class TriggerPass
         }
 
         current.RemoveRange(write, current.Count - write);
+    }
+
+    /// <summary>
+    /// A standing trigger against a moving collider's fixture; a moving trigger meets a standing one from whichever
+    /// side was registered first, as two triggers always do.
+    /// </summary>
+    private void Meet(Collider standing, Fixture standingFixture, Collider mover, Fixture moverFixture, ref XForm xfM)
+    {
+        standing.Host!.GetTransform(out XForm xfS);
+        if (Counts(standing, mover))
+        {
+            if (ShapeOverlap.Test(standingFixture.Shape, ref xfS, moverFixture.Shape, ref xfM))
+            {
+                current.Add(new TriggerPair(standing, mover));
+            }
+        }
+        else if (mover.IsTrigger && Counts(mover, standing)
+            && ShapeOverlap.Test(moverFixture.Shape, ref xfM, standingFixture.Shape, ref xfS))
+        {
+            current.Add(new TriggerPair(mover, standing));
+        }
     }
 
     /// <summary>

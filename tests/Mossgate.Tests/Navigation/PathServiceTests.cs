@@ -114,4 +114,36 @@ public class PathServiceTests
         }));
         Assert.True(calls > 100);
     }
+    [Fact]
+    public void A_request_asked_again_gets_a_fresh_searchs_answer_whatever_changed_in_between()
+    {
+        var sketch = new GridSketch(
+            "..........",
+            "..S...#.G.",
+            "......#...",
+            "..........");
+        var service = new PathService(sketch.Grid);
+        var answer = new PathResult();
+        void Check(float radius)
+        {
+            service.Request(sketch.At('S'), sketch.At('G'), radius, answer, _ => { });
+            service.ProcessQueue(budget: 1);
+            var fresh = new PathResult();
+            new PathFinder(sketch.Grid).Find(sketch.At('S'), sketch.At('G'), radius, fresh);
+            Assert.Equal(fresh.Waypoints, answer.Waypoints);
+            Assert.Equal((fresh.ReachedGoal, fresh.Expanded, fresh.Error), (answer.ReachedGoal, answer.Expanded, answer.Error));
+        }
+
+        Check(0f);
+        var over = answer.Waypoints.ToArray();
+        Check(0f);
+        Check(0.3f);
+        var wide = answer.Waypoints.ToArray();
+
+        // The way over the wall closes: the same request now goes under it.
+        sketch.Grid.SetWalkable(6, 3, false);
+        Check(0f);
+        Assert.NotEqual(over, answer.Waypoints);
+        Assert.NotEqual(over, wide);
+    }
 }

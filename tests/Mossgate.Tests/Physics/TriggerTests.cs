@@ -141,4 +141,40 @@ public sealed class TriggerTests
         Assert.Equal("Ended Hero", pitLog.Lines[^1]);
         scene.Log.AssertNoErrors();
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStandingTriggerMeetsAMovingTriggerOnceWhicheverCameFirstAndNothingWhileOff(bool standingFirst)
+    {
+        var scene = new PhysicsScene();
+        BoxCollider zone = null!;
+        if (standingFirst)
+        {
+            zone = scene.StaticBox("Zone", Vector2.Zero, new Vector2(2f, 2f), trigger: true);
+        }
+
+        var (probe, probeBox) = scene.BodyBox("Probe", new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f), type: BodyType.Kinematic);
+        probeBox.IsTrigger = true;
+        if (!standingFirst)
+        {
+            zone = scene.StaticBox("Zone", Vector2.Zero, new Vector2(2f, 2f), trigger: true);
+        }
+
+        // A second standing area over the first: two things that never move never report each other.
+        scene.StaticBox("Overlap", new Vector2(0.5f, 0f), new Vector2(2f, 2f), trigger: true);
+        var zoneLog = zone.Object.Add<ContactLog>();
+        var probeLog = probe.Object.Add<ContactLog>();
+        scene.Steps(2);
+        Assert.Equal(["Began Probe", "Held Probe"], zoneLog.Lines);
+        Assert.Equal(1, probeLog.Count("Began Zone"));
+        Assert.Equal(1, probeLog.Count("Began Overlap"));
+
+        // Switched off, the standing area still sits in the library's tree: it must not be met there.
+        zone.Enabled = false;
+        scene.Steps(3);
+        Assert.Equal("Ended Probe", zoneLog.Lines[^1]);
+        Assert.Equal(1, probeLog.Count("Ended Zone"));
+        Assert.Equal(0, probeLog.Count("Ended Overlap"));
+        scene.Log.AssertNoErrors();
+    }
 }

@@ -31,14 +31,16 @@ internal sealed class PlayThroughCase : IBenchCase
 
     public IEnumerable<BenchRow> Run()
     {
+        Settle();
         using var game = new BenchGame(BenchGame.Levels[0], seed: 7);
         var all = new List<double>();
+        var allOwn = new List<double>();
         long mainBytes = 0;
         long allBytes = 0;
         var rows = new List<BenchRow>();
         var fullCollections = new List<string>();
 
-        // A warm-up, as in the other cases: the first minutes of play compile the game's code as it is reached.
+        // The game's own first seconds, as before the levels were settled: they set its state going in.
         var warmUp = new RandomPlayer(game.Input, new Random(99));
         for (int i = 0; i < WarmUpSeconds / FrameSeconds; i++)
         {
@@ -58,6 +60,7 @@ internal sealed class PlayThroughCase : IBenchCase
             PlayerCombat? combat = game.Stage.Find(HeroTemplate.CombatName)?.Get<PlayerCombat>();
             int frames = (int)(SecondsPerLevel / FrameSeconds);
             var times = new double[frames];
+            var own = new double[frames];
             int gen2 = GC.CollectionCount(2);
             var fullAt = new List<string>();
             long main = 0;
@@ -72,9 +75,11 @@ internal sealed class PlayThroughCase : IBenchCase
                 }
 
                 long before = GC.GetAllocatedBytesForCurrentThread();
+                double ownFrom = ThreadClock.Milliseconds();
                 long start = Stopwatch.GetTimestamp();
                 game.Stage.RunFrame();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                own[i] = ThreadClock.Milliseconds() - ownFrom;
                 main += GC.GetAllocatedBytesForCurrentThread() - before;
                 if (GC.CollectionCount(2) != gen2 + fullAt.Count)
                 {
@@ -90,15 +95,18 @@ internal sealed class PlayThroughCase : IBenchCase
             mainBytes += main;
             allBytes += every;
             all.AddRange(times);
+            allOwn.AddRange(own);
             if (collections > 0)
             {
                 fullCollections.Add($"{level} at {string.Join(", ", fullAt)}");
             }
 
             Array.Sort(times);
+            Array.Sort(own);
+            string ownTime = ThreadClock.Available ? $" ({Percentile(own, 0.999):0.000} ms in its own time)" : "";
             rows.Add(new BenchRow(
                 $"{level} played {SecondsPerLevel:0} s{(game.Stage.CurrentScene != level ? $" (left for {game.Stage.CurrentScene})" : "")}",
-                $"{times.Average():0.000} ms mean, {Percentile(times, 0.999):0.000} ms 99.9th, {times[^1]:0.00} ms worst, {(double)main / frames:0} B a frame",
+                $"{times.Average():0.000} ms mean, {Percentile(times, 0.999):0.000} ms 99.9th{ownTime}, {times[^1]:0.00} ms worst, {(double)main / frames:0} B a frame",
                 "-"));
         }
 
@@ -107,6 +115,15 @@ internal sealed class PlayThroughCase : IBenchCase
             $"frame without a window over all {BenchGame.Levels.Count} levels, random input, draw list included ({sorted.Length} frames)",
             $"{sorted.Average():0.000} ms mean, {Percentile(sorted, 0.999):0.000} ms 99.9th",
             "0.2 ms mean, 2 ms 99.9th");
+        if (ThreadClock.Available)
+        {
+            double[] sortedOwn = [.. allOwn.Order()];
+            yield return new BenchRow(
+                "the same frames in the game thread's own processor time (waits for a core left out)",
+                $"{sortedOwn.Average():0.000} ms mean, {Percentile(sortedOwn, 0.999):0.000} ms 99.9th",
+                "-");
+        }
+
         yield return new BenchRow(
             "allocation over the same, a frame",
             $"{(double)mainBytes / sorted.Length:0} B on the game's thread, {(double)allBytes / sorted.Length:0} B with the ground's readers",
@@ -119,6 +136,32 @@ internal sealed class PlayThroughCase : IBenchCase
         {
             yield return row;
         }
+    }
+
+    /// <summary>
+    /// Play compiles the game's code as it is first reached, and each level reaches some of its own (its animals,
+    /// its boss, its doors): a throwaway game plays every level for a while, without the pacing, then goes on until
+    /// the runtime stops compiling, so the timed game starts afresh on code that is already compiled.
+    /// </summary>
+    private static void Settle()
+    {
+        using var game = new BenchGame(BenchGame.Levels[0], seed: 7);
+        var player = new RandomPlayer(game.Input, new Random(99));
+        foreach (string level in BenchGame.Levels)
+        {
+            game.Stage.LoadScene(level);
+            for (int i = 0; i < WarmUpSeconds / FrameSeconds; i++)
+            {
+                player.Step(FrameSeconds);
+                game.Stage.RunFrame();
+            }
+        }
+
+        Measure.UntilCompiled(() =>
+        {
+            player.Step(FrameSeconds);
+            game.Stage.RunFrame();
+        });
     }
 
     private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
