@@ -12,8 +12,6 @@ public sealed partial class EnemyBCombat
 {
     public const float ComboLungeSeconds = 0.3f;
     public const float SpecialLungeSeconds = 0.25f;
-    public const float CloseEnoughToLunge = 1f;
-    public const float JumpSeconds = 2.5f;
     public const float JumpStrikeRange = 1.2f;
     public const float NormalStrikeRange = 1f;
     public const float BackUpSpeedShare = 0.25f;
@@ -307,42 +305,14 @@ public sealed partial class EnemyBCombat
     }
 
     /// <summary>The jump attack, started in every physics step while the jump is under way.</summary>
-    public IEnumerator<Wait> JumpAtack()
-    {
-        Combo.SpecialAttackBehaviour(JumpSpecial);
-        SetMass(LightMass);
-        Ai.speed = 0f;
-        EnemyLayers.SetEnemiesCollide(Stage, false);
-        if (Combo.jumpDash)
-        {
-            Combo.isAttacking = true;
-            if (stopJumpAttack)
-            {
-                AttackDash(0f, 0f);
-            }
-            else
-            {
-                AttackDash(jumpDuration, jumpPower);
-            }
+    public IEnumerator<Wait> JumpAtack() => Leap();
 
-            if (Distance < CloseEnoughToLunge)
-            {
-                stopJumpAttack = true;
-            }
-        }
-
-        yield return Wait.Seconds(JumpSeconds);
-        EnemyLayers.SetEnemiesCollide(Stage, true);
-        SetMass(BodyMass);
-        stopJumpAttack = false;
-        setDashDir = false;
-        callJumpFixedUpdate = false;
-        choosenCombat = ChoosenCombat.DefensiveCombat;
-    }
+    /// <summary>After the jump the knight goes behind its guard.</summary>
+    protected override void AfterLeap() => choosenCombat = ChoosenCombat.DefensiveCombat;
 
     private void Lunge(float seconds, float distance)
     {
-        if (distance > CloseEnoughToLunge)
+        if (distance > CloseDistance)
         {
             AttackDash(seconds, attackDashPower);
         }

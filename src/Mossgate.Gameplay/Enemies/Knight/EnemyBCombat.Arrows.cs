@@ -6,18 +6,8 @@ namespace Mossgate.Gameplay.Enemies.Knight;
 /// <summary>Arrows: which body part an arrow takes, the guard's chance to block it, and the limp of a leg shot.</summary>
 public sealed partial class EnemyBCombat
 {
-    public const string HeadHitState = "Damage1";
-    public const string BodyHitState = "Damage3";
-    public const string LegHitState = "LegDamage";
-
-    public const int Head = 1;
-    public const int Torso = 2;
-    public const int Legs = 3;
-
     public const float LegStunSeconds = 1f;
-    public const float LimpSeconds = 10f;
     public const float LimpSpeedFactor = 0.9f;
-    public const float HealedSpeedFactor = 1.5f;
 
     /// <summary>Weights (take, block) by guard points 1 to 4 and body part head, torso, legs.</summary>
     private static readonly float[][][] BlockWeights =
@@ -79,25 +69,7 @@ public sealed partial class EnemyBCombat
     }
 
     /// <summary>The limp of a leg shot: a second on the spot, then slow for ten.</summary>
-    public IEnumerator<Wait> LegDamage()
-    {
-        legDamage = true;
-        Ai.movementEnabled = false;
-        MayFall();
-        yield return Wait.Seconds(LegStunSeconds);
-        Ai.movementEnabled = true;
-        Ai.speedFactor = LimpSpeedFactor;
-        _canFall = false;
-        CheckCanFall();
-        yield return Wait.Seconds(LimpSeconds);
-        Ai.speedFactor = HealedSpeedFactor;
-        legDamage = false;
-    }
-
-    /// <summary>Switches the arrow hit boxes on, while the hero's arrows fly.</summary>
-    public void EnableRangeColliders() => rangeColliders?.SetActive(true);
-
-    public void DisableRangeColliders() => rangeColliders?.SetActive(false);
+    public IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
 
     private void TakeArrow(int part, bool stopDuringSpecial)
     {

@@ -403,9 +403,6 @@ public sealed partial class EnemyBCombat
         }
     }
 
-    /// <summary>Regains a guard point every <see cref="defenseRecTime"/> seconds without a blow.</summary>
-    public void SetDefense() => GuardPoints.Regenerate(ref defense, ref defenseTimer, defenseMax, defenseRecTime, DeltaTime);
-
     /// <summary>The hit memory's expiry, as the hit step runs it.</summary>
     public void SetCounterAttack()
     {
@@ -419,28 +416,6 @@ public sealed partial class EnemyBCombat
 
     /// <summary>One tick of the knock timer against <paramref name="waiting2"/>.</summary>
     public void WaitKnock(float waiting2) => Countdown.Tick(ref timerKnock, ref waitKDone, waiting2, DeltaTime);
-
-    /// <summary>A push from a blow, weighed by the step; a dead or falling knight is not pushed.</summary>
-    public void OnAddForce(Vector2 direction, float force)
-    {
-        if (!dead && !_falling)
-        {
-            KnockPush.Steady(rb, direction, force, DeltaTime);
-        }
-    }
-
-    /// <summary>Repeated pushes for <paramref name="duration"/> of step time, all in this step, then one frame's wait.</summary>
-    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir) => KnockPush.Burst(rb, duration, knckPwr, knckDir, DeltaTime);
-
-    /// <summary>Tells the pit-fall box whether the knight may fall now.</summary>
-    public void CheckCanFall()
-    {
-        if (fallingScript is not null)
-        {
-            fallingScript.canFall = _canFall;
-            fallingScript.CheckFallCollision();
-        }
-    }
 
     private void TakeSwordHit()
     {
@@ -476,17 +451,17 @@ public sealed partial class EnemyBCombat
             case 0:
                 KnockNormal();
                 TakeDamage(power);
-                Shake(0.45f, 0.08f);
+                Impact(0.45f, 0.08f);
                 break;
             case 1:
                 KnockHeavy();
                 TakeDamage(power * 1.5f);
-                HeavyShake();
+                HeavyImpact();
                 break;
             case 2:
                 KnockSpin();
                 TakeDamage(power);
-                Shake(1f, 0.07f);
+                Impact(1f, 0.07f);
                 break;
             case 3:
                 KnockBack();
@@ -520,7 +495,7 @@ public sealed partial class EnemyBCombat
                     enemiesSoundScript?.HitSound();
                     shaking = true;
                     TakeDamage(power);
-                    Shake(0.5f, 0.05f);
+                    Impact(0.5f, 0.05f);
                     enemyRenderScript?.OnFullHit();
                 }
                 else
@@ -528,7 +503,7 @@ public sealed partial class EnemyBCombat
                     Block();
                     Log.Info("Blocks normal Attack");
                     TakeDamage(power * 0.25f);
-                    Shake(0.4f, 0.06f);
+                    Impact(0.4f, 0.06f);
                     enemiesSoundScript?.BlockingSound();
                     enemyRenderScript?.OnBlockHit();
                 }
@@ -548,7 +523,7 @@ public sealed partial class EnemyBCombat
                     TakeDamage(kind == 1 ? power * 0.25f : power / 5f);
                 }
 
-                Shake(1f, kind == 1 ? 0.1f : 0.07f);
+                Impact(1f, kind == 1 ? 0.1f : 0.07f);
                 enemiesSoundScript?.BlockingSound();
                 enemyRenderScript?.OnBlockHit();
                 break;
@@ -557,7 +532,7 @@ public sealed partial class EnemyBCombat
                 KnockBack();
                 LoseGuard(2);
                 TakeDamage(power * 1.5f);
-                Shake(1f, 0.07f);
+                Impact(1f, 0.07f);
                 enemyRenderScript?.OnFullHit();
                 break;
             case 4:
@@ -619,12 +594,6 @@ public sealed partial class EnemyBCombat
         Combo.isAttacking = false;
     }
 
-    private void MayFall()
-    {
-        _canFall = true;
-        CheckCanFall();
-    }
-
     private void KnockAfter(float seconds, int next)
     {
         if (Countdown.Tick(ref timerKnock, ref waitKDone, seconds, DeltaTime))
@@ -647,21 +616,5 @@ public sealed partial class EnemyBCombat
     {
         Vector2 away = Transform.Position - playerTransform!.Position;
         return away == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(away);
-    }
-
-    private void Shake(float intensity, float time)
-    {
-        if (enemyHp > 0f)
-        {
-            EnemiesManager.GetInstance(Stage)?.EnemiesImpact(intensity, time);
-        }
-    }
-
-    private void HeavyShake()
-    {
-        if (enemyHp > 0f)
-        {
-            EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
-        }
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class EnemyBCombat
         combatState = CombatState.Dead;
         choosenCombat = ChoosenCombat.DefensiveCombat;
         Ai.DieBehaviour();
-        OnDeath?.Invoke(this, EventArgs.Empty);
+        RaiseDeath();
         yield return Wait.Seconds(1f);
         StartRoutine(SpawnItem());
         DisableRangeColliders();

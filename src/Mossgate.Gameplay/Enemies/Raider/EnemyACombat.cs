@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
-using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
 
 namespace Mossgate.Gameplay.Enemies.Raider;
@@ -38,42 +37,8 @@ public sealed class EnemyACombat : EnemyACombatBase
         }
     }
 
-    /// <summary>
-    /// One leap step, started in every physics step while the leap is called: the special attack, a light body passing
-    /// through the others, one push along the aimed line until the hero is close; and 2.5 s later its end.
-    /// </summary>
-    public IEnumerator<Wait> JumpAtack()
-    {
-        Combo.SpecialAttackBehaviour(JumpSpecial);
-        SetMass(LightMass);
-        Ai.speed = 0f;
-        EnemyLayers.SetEnemiesCollide(Stage, false);
-        if (Combo.jumpDash)
-        {
-            Combo.isAttacking = true;
-            if (stopJumpAttack)
-            {
-                AttackDash(0f, 0f);
-            }
-            else
-            {
-                AttackDash(jumpDuration, jumpPower);
-            }
-
-            if (Distance < CloseDistance)
-            {
-                stopJumpAttack = true;
-            }
-        }
-
-        yield return Wait.Seconds(JumpSeconds);
-        EnemyLayers.SetEnemiesCollide(Stage, true);
-        SetMass(BodyMass);
-        stopJumpAttack = false;
-        setDashDir = false;
-        callJumpFixedUpdate = false;
-        choosenCombat = ChoosenCombat.DefensiveCombat;
-    }
+    /// <summary>One leap step, started in every physics step while the leap is called.</summary>
+    public IEnumerator<Wait> JumpAtack() => Leap();
 
     protected override void AfterFullHit(int k)
     {
@@ -83,11 +48,7 @@ public sealed class EnemyACombat : EnemyACombatBase
                 Impact(0.55f, 0.065f);
                 break;
             case HeavyBlow:
-                if (enemyHp > 0f)
-                {
-                    EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
-                }
-
+                HeavyImpact();
                 break;
             case SpinBlow:
                 Impact(1f, 0.09f);

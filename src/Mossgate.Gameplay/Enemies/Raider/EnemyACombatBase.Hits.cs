@@ -90,8 +90,6 @@ public abstract partial class EnemyACombatBase
 
     public void GrabKnock() => knocks = KnockGrabbed;
 
-    public void SetDefense() => GuardPoints.Regenerate(ref defense, ref defenseTimer, defenseMax, defenseRecTime, DeltaTime);
-
     private void ReadBlow()
     {
         Vector3 from = new(playerTransform!.Position, 0f);
@@ -225,15 +223,6 @@ public abstract partial class EnemyACombatBase
     {
         enemiesSoundScript?.BlockingSound();
         Look?.OnBlockHit();
-    }
-
-    /// <summary>Camera shake of a blow, only while the raider still stands.</summary>
-    protected void Impact(float intensity, float seconds)
-    {
-        if (enemyHp > 0f)
-        {
-            EnemiesManager.GetInstance(Stage)?.EnemiesImpact(intensity, seconds);
-        }
     }
 
     /// <summary>A plain blow: the light knocks follow each other, and blows that cannot knock only shake.</summary>
@@ -501,18 +490,8 @@ public abstract partial class EnemyACombatBase
         Ai.gotHit = false;
     }
 
-    /// <summary>A steady knock push, except while dead or falling.</summary>
-    public void OnAddForce(Vector3 dir, float force)
-    {
-        if (!dead && !_falling)
-        {
-            KnockPush.Steady(rb, new Vector2(dir.X, dir.Y), force, DeltaTime);
-        }
-    }
-
-    /// <summary>A burst of pushes within one step.</summary>
-    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir) =>
-        KnockPush.Burst(rb, duration, knckPwr, knckDir, DeltaTime);
+    /// <summary>A steady knock push away from the attacker, except while dead or falling.</summary>
+    public void OnAddForce(Vector3 dir, float force) => base.OnAddForce(new Vector2(dir.X, dir.Y), force);
 
     /// <summary>The end of a knock, from the knock clip's last frame: back to fighting, chasing the hero.</summary>
     public void KnockReset()
@@ -536,16 +515,6 @@ public abstract partial class EnemyACombatBase
         Ai.enemyState = EnemyAiBase.AiState.ChaseTarget;
     }
 
-    /// <summary>Tells the pit watch whether a fall is possible now.</summary>
-    public void CheckCanFall()
-    {
-        if (fallingScript is not null)
-        {
-            fallingScript.canFall = _canFall;
-            fallingScript.CheckFallCollision();
-        }
-    }
-
     protected void Stagger()
     {
         combatState = CombatState.Knocked;
@@ -558,12 +527,6 @@ public abstract partial class EnemyACombatBase
     {
         combatState = CombatState.Knocked;
         Ai.speed = 0f;
-    }
-
-    protected void MayFall()
-    {
-        _canFall = true;
-        CheckCanFall();
     }
 
     private void KnockCountdown(float seconds, int next)

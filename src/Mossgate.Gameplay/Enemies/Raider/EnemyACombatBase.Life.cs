@@ -8,22 +8,12 @@ namespace Mossgate.Gameplay.Enemies.Raider;
 /// <summary>Damage, arrows, traps and throws, the pit fall, death, the drop and the way back to the pool.</summary>
 public abstract partial class EnemyACombatBase
 {
-    public const int Head = 1;
-    public const int Torso = 2;
-    public const int Legs = 3;
-
     public const int SwordDeath = 1;
     public const int BodyArrowDeath = 3;
     public const int HeadArrowDeath = 4;
 
-    public const string HeadHitState = "Damage1";
-    public const string BodyHitState = "Damage3";
-    public const string LegHitState = "LegDamage";
-
     public const float LegStunSeconds = 0.7f;
-    public const float LimpSeconds = 10f;
     public const float LimpSpeedFactor = 0.2f;
-    public const float HealedSpeedFactor = 1.5f;
 
     public const float TrapSeconds = 1.5f;
     public const float TrollThrowDamage = 10f;
@@ -66,21 +56,7 @@ public abstract partial class EnemyACombatBase
     }
 
     /// <summary>Injured legs: a moment standing still, then a long limp, then faster than before.</summary>
-    public IEnumerator<Wait> LegDamage()
-    {
-        legDamage = true;
-        Ai.movementEnabled = false;
-        MayFall();
-        yield return Wait.Seconds(LegStunSeconds);
-        Ai.movementEnabled = true;
-        Ai.speedFactor = LimpSpeedFactor;
-        _canFall = false;
-        CheckCanFall();
-        yield return Wait.Seconds(LimpSeconds);
-        Ai.speedFactor = HealedSpeedFactor;
-        legDamage = false;
-        legRoutine = null;
-    }
+    public IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
 
     /// <summary>Each frame of a pit fall; the fall and what follows it belong to the state machine.</summary>
     public void FallingCombat_OnFalling(object? sender, EventArgs e)
@@ -90,10 +66,6 @@ public abstract partial class EnemyACombatBase
         _canFall = true;
         _falling = true;
     }
-
-    public void EnableRangeColliders() => rangeColliders?.SetActive(true);
-
-    public void DisableRangeColliders() => rangeColliders?.SetActive(false);
 
     /// <summary>Death: the last blow picks the fall; a second later the drop roll and, for pooled raiders, the way back.</summary>
     public IEnumerator<Wait> Die()
@@ -112,7 +84,7 @@ public abstract partial class EnemyACombatBase
         combatState = CombatState.Dead;
         choosenCombat = ChoosenCombat.DefensiveCombat;
         Ai.DieBehaviour();
-        OnDeath?.Invoke(this, EventArgs.Empty);
+        RaiseDeath();
         yield return Wait.Seconds(DeathSeconds);
         StartRoutine(SpawnItem());
         DisableRangeColliders();
