@@ -51,10 +51,9 @@ public sealed partial class EnemyBCombat
         {
             if (arrowDmg > 0)
             {
-                enemiesSoundScript?.BlockingSound();
-                enemyRenderScript?.OnBlockHit();
+                BlockFeedback();
                 blocking = true;
-                knocks = 101;
+                knocks = KnockGuard;
                 enemyRenderScript?.DestroyLastStuckArrow();
                 arrowDmg = 0;
             }
@@ -78,7 +77,7 @@ public sealed partial class EnemyBCombat
         if (!Ai.facingHorizontal)
         {
             // Facing up or down, the shield turns every arrow into a body hit.
-            knocks = 13;
+            knocks = KnockLightB;
             shaking = true;
             PlayState(BodyHitState);
             ArrowKnock();
@@ -108,7 +107,7 @@ public sealed partial class EnemyBCombat
             case Torso:
                 if (!special)
                 {
-                    knocks = 13;
+                    knocks = KnockLightB;
                     PlayState(BodyHitState);
                     ArrowKnock();
                 }
@@ -122,7 +121,7 @@ public sealed partial class EnemyBCombat
             case Head:
                 if (!special)
                 {
-                    knocks = 14;
+                    knocks = KnockSecond;
                     if (!dead)
                     {
                         PlayState(HeadHitState);
@@ -154,6 +153,4 @@ public sealed partial class EnemyBCombat
         KnockedBody();
         Ai.speed = 0f;
     }
-
-    private void PlayState(string state) => enemyRenderScript?.animator?.Play(state);
 }

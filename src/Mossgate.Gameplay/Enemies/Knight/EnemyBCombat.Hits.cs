@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
 
@@ -65,23 +64,23 @@ public sealed partial class EnemyBCombat
 
         switch (knocks)
         {
-            case >= 0 and <= 4:
-                knocks = _cancelAttackPossible ? 1 : 10;
+            case >= 0 and <= KnockBackCode:
+                knocks = _cancelAttackPossible ? KnockLight : KnockWaitCancel;
                 break;
-            case 7 or 10 or 51 or 52 or 64 or 65:
+            case KnockGrabbed or KnockWaitCancel or KnockDown or KnockGettingUp or KnockLying or KnockLyingStill:
                 shaking = true;
                 break;
-            case 12 or 13:
-                knocks = 14;
+            case KnockLightA or KnockLightB:
+                knocks = KnockSecond;
                 break;
-            case 14:
-                knocks = 141;
+            case KnockSecond:
+                knocks = KnockThird;
                 break;
-            case 141:
-                knocks = 1;
+            case KnockThird:
+                knocks = KnockLight;
                 break;
-            case 101:
-                knocks = 1;
+            case KnockGuard:
+                knocks = KnockLight;
                 blocking = false;
                 break;
         }
@@ -101,28 +100,28 @@ public sealed partial class EnemyBCombat
         bool beaten = enemyHp <= enemyHpMax / 2f && defense <= 0;
         switch (knocks)
         {
-            case 0 or 2 or 10 or 12 or 13 or 14 or 51 or 52 or 141:
-                knocks = 2;
+            case 0 or KnockHeavyCode or KnockWaitCancel or KnockLightA or KnockLightB or KnockSecond or KnockDown or KnockGettingUp or KnockThird:
+                knocks = KnockHeavyCode;
                 break;
-            case 3:
+            case KnockSpinCode:
                 if (beaten)
                 {
                     KnockOut();
                 }
                 else
                 {
-                    knocks = 4;
+                    knocks = KnockBackCode;
                 }
 
                 break;
-            case 4:
-                knocks = beaten ? 61 : 2;
+            case KnockBackCode:
+                knocks = beaten ? KnockLaunched : KnockHeavyCode;
                 break;
-            case 65:
-                knocks = 61;
+            case KnockLyingStill:
+                knocks = KnockLaunched;
                 break;
-            case 101:
-                knocks = 2;
+            case KnockGuard:
+                knocks = KnockHeavyCode;
                 blocking = false;
                 break;
         }
@@ -139,7 +138,7 @@ public sealed partial class EnemyBCombat
             return;
         }
 
-        knocks = knocks is 4 or 51 or 65 ? 61 : 3;
+        knocks = knocks is KnockBackCode or KnockDown or KnockLyingStill ? KnockLaunched : KnockSpinCode;
     }
 
     /// <summary>Chooses the code for the hero's shield bash: weak and still guarded, it goes down.</summary>
@@ -153,7 +152,7 @@ public sealed partial class EnemyBCombat
         }
         else
         {
-            knocks = 4;
+            knocks = KnockBackCode;
         }
     }
 
@@ -162,66 +161,56 @@ public sealed partial class EnemyBCombat
     {
         enemiesSoundScript?.HitSound();
         int heroKind = Hero.specialAttack;
-        if (heroKind == 4)
+        if (heroKind == ThrowBlow)
         {
             if (defense >= 1 && enemyHp > enemyHpMax / 3f)
             {
                 blocking = true;
-                knocks = 102;
+                knocks = KnockGuardThrow;
             }
             else if (defense >= 1)
             {
                 KnockOut();
             }
-            else if (knocks != 64)
+            else if (knocks != KnockLying)
             {
-                knocks = 62;
+                knocks = KnockThrown;
             }
         }
-        else if (heroKind == 5 && knocks != 64)
+        else if (heroKind == FarThrowBlow && knocks != KnockLying)
         {
-            knocks = Distance < Hero.strikeRange / 2f ? 63 : 61;
+            knocks = Distance < Hero.strikeRange / 2f ? KnockThrownFar : KnockLaunched;
         }
     }
-
-    /// <summary>Knocked out: it falls down.</summary>
-    public void KnockOut()
-    {
-        enemiesSoundScript?.HitSound();
-        knocks = 5;
-    }
-
-    /// <summary>Caught by the hero's grab.</summary>
-    public void GrabKnock() => knocks = 7;
 
     /// <summary>Runs the current knock code, every physics step while there is one.</summary>
     public void OnKnock()
     {
         switch (knocks)
         {
-            case 1:
+            case KnockLight:
                 KnockedBody();
                 Push(_playerFacingDir * 700f);
                 MayFall();
-                knocks = Random.Range(12, 14);
+                knocks = Random.Range(KnockLightA, KnockSecond);
                 Ai.speed = 0f;
                 break;
-            case 2:
+            case KnockHeavyCode:
                 KnockedBody();
                 OnAddForce(dirFromAttacker, 2000f);
                 MayFall();
                 break;
-            case 3:
+            case KnockSpinCode:
                 KnockedBody();
                 Ai.targetPosition = -Ai.targetPosition;
                 MayFall();
                 break;
-            case 4:
+            case KnockBackCode:
                 KnockedBody();
                 Push(_playerFacingDir * 10f);
                 MayFall();
                 break;
-            case 5:
+            case KnockOutCode:
                 combatState = CombatState.Knocked;
                 Combo.isAttacking = false;
                 Push(_playerFacingDir * 2f);
@@ -229,86 +218,86 @@ public sealed partial class EnemyBCombat
                 Ai.onKnockOut = true;
                 if (Hero.grabAttacking)
                 {
-                    knocks = 7;
+                    knocks = KnockGrabbed;
                 }
 
-                KnockAfter(1f, 51);
+                KnockCountdown(KnockOutSeconds, KnockDown);
                 break;
-            case 7:
+            case KnockGrabbed:
                 combatState = CombatState.Knocked;
                 Ai.speed = 0f;
-                KnockAfter(1f, 62);
+                KnockCountdown(GrabbedSeconds, KnockThrown);
                 break;
-            case 10:
-                if (_cancelAttackPossible && Hero.specialAttack != 1)
+            case KnockWaitCancel:
+                if (_cancelAttackPossible && Hero.specialAttack != HeavyBlow)
                 {
-                    knocks = 1;
+                    knocks = KnockLight;
                 }
 
                 break;
-            case 14:
+            case KnockSecond:
                 KnockedBody();
                 break;
-            case 51:
+            case KnockDown:
                 combatState = CombatState.Knocked;
                 Ai.speed = 0f;
                 if (Hero.grabAttacking)
                 {
-                    knocks = 7;
+                    knocks = KnockGrabbed;
                 }
 
-                KnockAfter(2f, 52);
+                KnockCountdown(DownSeconds, KnockGettingUp);
                 break;
-            case 52:
+            case KnockGettingUp:
                 combatState = CombatState.Knocked;
                 Ai.speed = 0f;
                 Ai.onKnockOut = false;
                 break;
-            case 61:
+            case KnockLaunched:
                 KnockedBody();
                 Ai.speed = 0f;
                 StartRoutine(Knockback(0.03f, 20f, -Ai.moveDirection));
-                KnockAfter(1f, 64);
+                KnockCountdown(LaunchedSeconds, KnockLying);
                 MayFall();
                 break;
-            case 62:
+            case KnockThrown:
                 KnockedBody();
                 Ai.speed = 0f;
                 StartRoutine(Knockback(0.01f, 100f, _playerFacingDir * 2f));
                 MayFall();
                 Ai.movementEnabled = false;
-                LandAfterThrow();
+                ThrownCountdown();
                 break;
-            case 63:
+            case KnockThrownFar:
                 KnockedBody();
                 Ai.speed = 0f;
                 StartRoutine(Knockback(0.03f, 250f, AwayFromHero()));
                 Ai.movementEnabled = false;
                 MayFall();
-                LandAfterThrow();
+                ThrownCountdown();
                 break;
-            case 64:
+            case KnockLying:
                 combatState = CombatState.Knocked;
                 Ai.speed = 0f;
-                KnockAfter(1f, 65);
+                KnockCountdown(LyingSeconds, KnockLyingStill);
                 if (enemyHp < enemyHpMax / 2f)
                 {
-                    knocks = 65;
+                    knocks = KnockLyingStill;
                 }
 
                 break;
-            case 65:
+            case KnockLyingStill:
                 combatState = CombatState.Knocked;
                 Ai.speed = 0f;
                 _canFall = false;
                 CheckCanFall();
                 break;
-            case 102:
+            case KnockGuardThrow:
                 SetMass(LightMass);
                 Ai.speed = 0f;
                 StartRoutine(Knockback(0.03f, 120f, -Ai.moveDirection));
                 break;
-            case 141:
+            case KnockThird:
                 KnockedBody();
                 Ai.speed = 0f;
                 break;
@@ -414,9 +403,6 @@ public sealed partial class EnemyBCombat
         }
     }
 
-    /// <summary>One tick of the knock timer against <paramref name="waiting2"/>.</summary>
-    public void WaitKnock(float waiting2) => Countdown.Tick(ref timerKnock, ref waitKDone, waiting2, DeltaTime);
-
     private void TakeSwordHit()
     {
         Vector2 fromHero = Transform.Position - playerTransform!.Position;
@@ -448,31 +434,31 @@ public sealed partial class EnemyBCombat
     {
         switch (kind)
         {
-            case 0:
+            case PlainBlow:
                 KnockNormal();
                 TakeDamage(power);
                 Impact(0.45f, 0.08f);
                 break;
-            case 1:
+            case HeavyBlow:
                 KnockHeavy();
                 TakeDamage(power * 1.5f);
                 HeavyImpact();
                 break;
-            case 2:
+            case SpinBlow:
                 KnockSpin();
                 TakeDamage(power);
                 Impact(1f, 0.07f);
                 break;
-            case 3:
+            case BackBlow:
                 KnockBack();
                 TakeDamage(power * 0.5f);
                 LoseGuard(2);
                 break;
-            case 4:
+            case ThrowBlow:
                 KnockThrow();
                 TakeDamage(power * 0.5f);
                 break;
-            case 5:
+            case FarThrowBlow:
                 KnockThrow();
                 TakeDamage(power * 1.5f);
                 break;
@@ -486,10 +472,10 @@ public sealed partial class EnemyBCombat
     private void TakeGuardedHit(int kind, float power)
     {
         bool lying = knocks is >= FirstLyingCode and <= LastLyingCode;
-        bool lyingBeforeRise = knocks is >= FirstLyingCode and <= 64;
+        bool lyingBeforeRise = knocks is >= FirstLyingCode and <= KnockLying;
         switch (kind)
         {
-            case 0:
+            case PlainBlow:
                 if (lying)
                 {
                     enemiesSoundScript?.HitSound();
@@ -504,13 +490,12 @@ public sealed partial class EnemyBCombat
                     Log.Info("Blocks normal Attack");
                     TakeDamage(power * 0.25f);
                     Impact(0.4f, 0.06f);
-                    enemiesSoundScript?.BlockingSound();
-                    enemyRenderScript?.OnBlockHit();
+                    BlockFeedback();
                 }
 
                 break;
-            case 1:
-            case 2:
+            case HeavyBlow:
+            case SpinBlow:
                 if (lyingBeforeRise)
                 {
                     enemiesSoundScript?.HitSound();
@@ -520,14 +505,13 @@ public sealed partial class EnemyBCombat
                 else
                 {
                     Block();
-                    TakeDamage(kind == 1 ? power * 0.25f : power / 5f);
+                    TakeDamage(kind == HeavyBlow ? power * 0.25f : power / 5f);
                 }
 
-                Impact(1f, kind == 1 ? 0.1f : 0.07f);
-                enemiesSoundScript?.BlockingSound();
-                enemyRenderScript?.OnBlockHit();
+                Impact(1f, kind == HeavyBlow ? 0.1f : 0.07f);
+                BlockFeedback();
                 break;
-            case 3:
+            case BackBlow:
                 enemiesSoundScript?.HitSound();
                 KnockBack();
                 LoseGuard(2);
@@ -535,7 +519,7 @@ public sealed partial class EnemyBCombat
                 Impact(1f, 0.07f);
                 enemyRenderScript?.OnFullHit();
                 break;
-            case 4:
+            case ThrowBlow:
                 if (lyingBeforeRise)
                 {
                     enemiesSoundScript?.HitSound();
@@ -543,14 +527,13 @@ public sealed partial class EnemyBCombat
                 }
                 else
                 {
-                    enemiesSoundScript?.BlockingSound();
-                    enemyRenderScript?.OnBlockHit();
+                    BlockFeedback();
                 }
 
                 KnockThrow();
                 LoseGuard(1);
                 break;
-            case 5:
+            case FarThrowBlow:
                 KnockThrow();
                 LoseGuard(1);
                 TakeDamage(power * 0.75f);
@@ -561,7 +544,7 @@ public sealed partial class EnemyBCombat
     private void Block()
     {
         blocking = true;
-        knocks = 101;
+        knocks = KnockGuard;
         defense--;
     }
 
@@ -578,7 +561,7 @@ public sealed partial class EnemyBCombat
     {
         if (_cancelAttackPossible)
         {
-            knocks = 14;
+            knocks = KnockSecond;
             return;
         }
 
@@ -592,24 +575,6 @@ public sealed partial class EnemyBCombat
         combatState = CombatState.Knocked;
         SetMass(LightMass);
         Combo.isAttacking = false;
-    }
-
-    private void KnockAfter(float seconds, int next)
-    {
-        if (Countdown.Tick(ref timerKnock, ref waitKDone, seconds, DeltaTime))
-        {
-            knocks = next;
-        }
-    }
-
-    private void LandAfterThrow()
-    {
-        if (Countdown.Tick(ref timerKnock, ref waitKDone, 0.2f, DeltaTime))
-        {
-            Ai.speed = 0f;
-            Ai.movementEnabled = true;
-            knocks = 64;
-        }
     }
 
     private Vector2 AwayFromHero()

@@ -86,6 +86,12 @@ public sealed partial class EnemyBCombat : EnemyCombatBase
 
     protected override EnemyAiBase Ai => enemyAiScript!;
 
+    protected override EnemyRendererBase? Look => enemyRenderScript;
+
+    protected override ref float KnockTimer => ref timerKnock;
+
+    protected override int[] PotionDraws => DropRoll.KnightPotionDraws;
+
     /// <summary>The knight's own special attack is running.</summary>
     private bool OwnSpecialRunning => Combo.specialAttack is > 0 and < 100;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
 
@@ -12,44 +11,6 @@ namespace Mossgate.Gameplay.Enemies.Raider;
 /// </summary>
 public abstract partial class EnemyACombatBase
 {
-    /// <summary>The hero's kinds of blow, as its combat component names them.</summary>
-    public const int PlainBlow = 0;
-    public const int HeavyBlow = 1;
-    public const int SpinBlow = 2;
-    public const int BackBlow = 3;
-    public const int ThrowBlow = 4;
-    public const int FarThrowBlow = 5;
-
-    /// <summary>The knock codes.</summary>
-    public const int KnockLight = 1;
-    public const int KnockHeavyCode = 2;
-    public const int KnockSpinCode = 3;
-    public const int KnockBackCode = 4;
-    public const int KnockOutCode = 5;
-    public const int KnockGrabbed = 7;
-    public const int KnockWaitCancel = 10;
-    public const int KnockLightA = 12;
-    public const int KnockLightB = 13;
-    public const int KnockSecond = 14;
-    public const int KnockDown = 51;
-    public const int KnockGettingUp = 52;
-    public const int KnockLaunched = 61;
-    public const int KnockThrown = 62;
-    public const int KnockThrownFar = 63;
-    public const int KnockLying = 64;
-    public const int KnockLyingStill = 65;
-    public const int KnockDead = 100;
-    public const int KnockGuard = 101;
-    public const int KnockGuardThrow = 102;
-    public const int KnockThird = 141;
-
-    public const float KnockOutSeconds = 1f;
-    public const float DownSeconds = 2f;
-    public const float GrabbedSeconds = 1f;
-    public const float LaunchedSeconds = 1f;
-    public const float ThrownSeconds = 0.2f;
-    public const float LyingSeconds = 1f;
-
     public const string HeavyImpactLine = "EnemiesHeavyImpact";
 
     /// <summary>The hit step, then the knock step: every physics step.</summary>
@@ -85,10 +46,6 @@ public abstract partial class EnemyACombatBase
             combatState = CombatState.Block;
         }
     }
-
-    public void WaitKnock(float waiting2) => Countdown.Tick(ref timer3, ref waitKDone, waiting2, DeltaTime);
-
-    public void GrabKnock() => knocks = KnockGrabbed;
 
     private void ReadBlow()
     {
@@ -219,12 +176,6 @@ public abstract partial class EnemyACombatBase
         defense--;
     }
 
-    protected void BlockFeedback()
-    {
-        enemiesSoundScript?.BlockingSound();
-        Look?.OnBlockHit();
-    }
-
     /// <summary>A plain blow: the light knocks follow each other, and blows that cannot knock only shake.</summary>
     public void KnockNormal()
     {
@@ -353,12 +304,6 @@ public abstract partial class EnemyACombatBase
         {
             knocks = Distance < Hero.strikeRange / 2f ? KnockThrownFar : KnockLaunched;
         }
-    }
-
-    public void KnockOut()
-    {
-        enemiesSoundScript?.HitSound();
-        knocks = KnockOutCode;
     }
 
     /// <summary>The knock step: what the current code does in this physics step.</summary>
@@ -529,21 +474,4 @@ public abstract partial class EnemyACombatBase
         Ai.speed = 0f;
     }
 
-    private void KnockCountdown(float seconds, int next)
-    {
-        if (Countdown.Tick(ref timer3, ref waitKDone, seconds, DeltaTime))
-        {
-            knocks = next;
-        }
-    }
-
-    private void ThrownCountdown()
-    {
-        if (Countdown.Tick(ref timer3, ref waitKDone, ThrownSeconds, DeltaTime))
-        {
-            Ai.speed = 0f;
-            Ai.movementEnabled = true;
-            knocks = KnockLying;
-        }
-    }
 }

@@ -1,11 +1,9 @@
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
-using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Raider;
 
-/// <summary>Damage, arrows, traps and throws, the pit fall, death, the drop and the way back to the pool.</summary>
+/// <summary>Damage, arrows, traps and throws, the pit fall, death and the way back to the pool.</summary>
 public abstract partial class EnemyACombatBase
 {
     public const int SwordDeath = 1;
@@ -94,34 +92,6 @@ public abstract partial class EnemyACombatBase
         }
     }
 
-    /// <summary>The drop roll, two seconds after death: even odds of loot where the raider lies, maybe with a potion.</summary>
-    public IEnumerator<Wait> SpawnItem()
-    {
-        yield return Wait.Seconds(DropRoll.DelaySeconds);
-        int level = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-        DropOutcome drop = DropRoll.Roll(Random, Hero, level, DropRoll.RaiderPotionDraws, Log);
-        if (drop != DropOutcome.None && killSpawn is not null)
-        {
-            killSpawn.spawPos = Transform.Position;
-            if (drop == DropOutcome.DropWithPotion)
-            {
-                killSpawn.healthPotionReaction = true;
-            }
-
-            killSpawn.TempSpawnReact();
-        }
-    }
-
-    /// <summary>The potion chance alone, for a hurt hero with potion drops left.</summary>
-    public void CheckSpawnHp()
-    {
-        int level = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-        if (DropRoll.PotionChance(Random, Hero, level, DropRoll.RaiderPotionDraws, Log) && killSpawn is not null)
-        {
-            killSpawn.healthPotionReaction = true;
-        }
-    }
-
     /// <summary>Back to the pool five seconds after death, under the key it was taken with.</summary>
     public IEnumerator<Wait> ReturnEnemy()
     {
@@ -180,6 +150,4 @@ public abstract partial class EnemyACombatBase
         shaking = false;
         Look?.ResetVisuals();
     }
-
-    protected void PlayState(string state) => Look?.animator?.Play(state);
 }

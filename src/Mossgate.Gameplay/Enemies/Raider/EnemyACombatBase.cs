@@ -2,7 +2,6 @@ using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
-using Mossgate.Gameplay.Enemies.Shared.Rendering;
 using Mossgate.Gameplay.Player.Targeting;
 
 namespace Mossgate.Gameplay.Enemies.Raider;
@@ -70,8 +69,9 @@ public abstract partial class EnemyACombatBase : EnemyCombatBase
     {
     }
 
-    /// <summary>The enemy's figure, which shows the hits.</summary>
-    protected abstract EnemyRendererBase? Look { get; }
+    protected override ref float KnockTimer => ref timer3;
+
+    protected override int[] PotionDraws => DropRoll.RaiderPotionDraws;
 
     protected override void OnCreated()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
@@ -35,6 +36,45 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
 
     /// <summary>A lunge or a leap stops pushing once the hero is nearer than this.</summary>
     public const float CloseDistance = 1f;
+
+    /// <summary>The hero's kinds of blow, as its combat component names them.</summary>
+    public const int PlainBlow = 0;
+    public const int HeavyBlow = 1;
+    public const int SpinBlow = 2;
+    public const int BackBlow = 3;
+    public const int ThrowBlow = 4;
+    public const int FarThrowBlow = 5;
+
+    /// <summary>The knock codes both families share.</summary>
+    public const int KnockLight = 1;
+    public const int KnockHeavyCode = 2;
+    public const int KnockSpinCode = 3;
+    public const int KnockBackCode = 4;
+    public const int KnockOutCode = 5;
+    public const int KnockGrabbed = 7;
+    public const int KnockWaitCancel = 10;
+    public const int KnockLightA = 12;
+    public const int KnockLightB = 13;
+    public const int KnockSecond = 14;
+    public const int KnockDown = 51;
+    public const int KnockGettingUp = 52;
+    public const int KnockLaunched = 61;
+    public const int KnockThrown = 62;
+    public const int KnockThrownFar = 63;
+    public const int KnockLying = 64;
+    public const int KnockLyingStill = 65;
+    public const int KnockDead = 100;
+    public const int KnockGuard = 101;
+    public const int KnockGuardThrow = 102;
+    public const int KnockThird = 141;
+
+    /// <summary>How long the timed knock codes hold before the next.</summary>
+    public const float KnockOutSeconds = 1f;
+    public const float DownSeconds = 2f;
+    public const float GrabbedSeconds = 1f;
+    public const float LaunchedSeconds = 1f;
+    public const float ThrownSeconds = 0.2f;
+    public const float LyingSeconds = 1f;
 
     /// <summary>The parts an arrow box reports.</summary>
     public const int Head = 1;
@@ -170,6 +210,17 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
     protected PlayerCombat Hero => playerCombatScript!;
 
     protected bool HeroDead => Hero.HeroDead;
+
+    /// <summary>The enemy's figure, which shows the hits.</summary>
+    protected abstract EnemyRendererBase? Look { get; }
+
+    /// <summary>The family's knock timer, which the timed knock codes count on.</summary>
+    protected abstract ref float KnockTimer { get; }
+
+    /// <summary>The family's potion odds, by healing level.</summary>
+    protected abstract int[] PotionDraws { get; }
+
+    private int HealingLevel => PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
 
     /// <summary>Plane distance to the hero, measured anew at each use.</summary>
     protected float Distance => Vector2.Distance(Transform.Position, playerTransform!.Position);
@@ -318,6 +369,48 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
         CheckCanFall();
     }
 
+    /// <summary>One tick of the knock timer against <paramref name="waiting2"/>.</summary>
+    public void WaitKnock(float waiting2) => Countdown.Tick(ref KnockTimer, ref waitKDone, waiting2, DeltaTime);
+
+    /// <summary>Caught by the hero's grab.</summary>
+    public void GrabKnock() => knocks = KnockGrabbed;
+
+    /// <summary>Knocked out: it falls down.</summary>
+    public void KnockOut()
+    {
+        enemiesSoundScript?.HitSound();
+        knocks = KnockOutCode;
+    }
+
+    /// <summary>A timed knock code gives way to <paramref name="next"/> once it has held <paramref name="seconds"/>.</summary>
+    protected void KnockCountdown(float seconds, int next)
+    {
+        if (Countdown.Tick(ref KnockTimer, ref waitKDone, seconds, DeltaTime))
+        {
+            knocks = next;
+        }
+    }
+
+    /// <summary>A thrown body lands after its short flight and lies down, free to be moved again.</summary>
+    protected void ThrownCountdown()
+    {
+        if (Countdown.Tick(ref KnockTimer, ref waitKDone, ThrownSeconds, DeltaTime))
+        {
+            Ai.speed = 0f;
+            Ai.movementEnabled = true;
+            knocks = KnockLying;
+        }
+    }
+
+    /// <summary>A blow on the guard: the block's sound and flash.</summary>
+    protected void BlockFeedback()
+    {
+        enemiesSoundScript?.BlockingSound();
+        Look?.OnBlockHit();
+    }
+
+    protected void PlayState(string state) => Look?.animator?.Play(state);
+
     /// <summary>Camera shake of a blow, only while the enemy still stands.</summary>
     protected void Impact(float intensity, float seconds)
     {
@@ -333,6 +426,32 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
         if (enemyHp > 0f)
         {
             EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
+        }
+    }
+
+    /// <summary>The drop roll, a second after the death's first second: even odds of loot where the enemy lies, maybe with a potion.</summary>
+    public IEnumerator<Wait> SpawnItem()
+    {
+        yield return Wait.Seconds(DropRoll.DelaySeconds);
+        DropOutcome drop = DropRoll.Roll(Random, Hero, HealingLevel, PotionDraws, Log);
+        if (drop != DropOutcome.None && killSpawn is not null)
+        {
+            killSpawn.spawPos = Transform.Position;
+            if (drop == DropOutcome.DropWithPotion)
+            {
+                killSpawn.healthPotionReaction = true;
+            }
+
+            killSpawn.TempSpawnReact();
+        }
+    }
+
+    /// <summary>The potion chance alone, for a hurt hero with potion drops left.</summary>
+    public void CheckSpawnHp()
+    {
+        if (DropRoll.PotionChance(Random, Hero, HealingLevel, PotionDraws, Log) && killSpawn is not null)
+        {
+            killSpawn.healthPotionReaction = true;
         }
     }
 
