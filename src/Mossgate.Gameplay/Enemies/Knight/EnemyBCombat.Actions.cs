@@ -65,15 +65,7 @@ public sealed partial class EnemyBCombat
 
         Ai.canRotate = Combo._canRotate;
         AttackDirection();
-        float distance = Distance;
-        if (distance < attackRange)
-        {
-            Combo.playerInRange = true;
-        }
-        else if (distance > attackRange)
-        {
-            Combo.playerInRange = false;
-        }
+        Combo.SeeHero(Distance, attackRange);
 
         ExitCombat();
     }

@@ -71,14 +71,7 @@ public abstract partial class EnemyACombatBase
 
         Ai.canRotate = Combo._canRotate;
         AttackDirection();
-        if (Distance < attackRange)
-        {
-            Combo.playerInRange = true;
-        }
-        else if (Distance > attackRange)
-        {
-            Combo.playerInRange = false;
-        }
+        Combo.SeeHero(Distance, attackRange);
 
         ExitCombat();
     }

@@ -28,8 +28,8 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
     /// <summary>A knocked or leaping body is this light, so the others and the pushes move it.</summary>
     public const float LightMass = 1f;
 
-    /// <summary>Both families' leap is their special attack 1.</summary>
-    public const int JumpSpecial = 1;
+    /// <summary>Both families' leap is the combo timer's jump special.</summary>
+    public const int JumpSpecial = EnemiesComboSystem.JumpSpecial;
 
     /// <summary>A leap's routine ends this long after it starts.</summary>
     public const float JumpSeconds = 2.5f;
