@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
@@ -12,8 +11,6 @@ public sealed partial class EnemyBCombat
 {
     public const float ComboLungeSeconds = 0.3f;
     public const float SpecialLungeSeconds = 0.25f;
-    public const float JumpStrikeRange = 1.2f;
-    public const float NormalStrikeRange = 1f;
     public const float BackUpSpeedShare = 0.25f;
 
     /// <summary>The action step, every frame of normal combat.</summary>
@@ -269,19 +266,10 @@ public sealed partial class EnemyBCombat
     public void OnAttackDamage()
     {
         int special = _specialAttack;
-        if (special == JumpSpecial)
+        Swing();
+        if (special == HeavySpecial)
         {
-            strikeRange = JumpStrikeRange;
-            enemiesSoundScript?.PlayJumpAttack();
-        }
-        else
-        {
-            strikeRange = NormalStrikeRange;
-            enemiesSoundScript?.AttackSwoosh();
-            if (special == HeavySpecial)
-            {
-                enemiesSoundScript?.PlayHeavyAttack();
-            }
+            enemiesSoundScript?.PlayHeavyAttack();
         }
 
         (int power, int type) = special switch
@@ -291,9 +279,7 @@ public sealed partial class EnemyBCombat
             HeavySpecial => (attackPower * 2, AttackType.Heavy),
             _ => (0, -1),
         };
-        Vector2 centre = attackCollider?.Position ?? Transform.Position;
-        EnemyStrike.Strike(Stage, centre, strikeRange, playerLayer, toDamageCollider, !dead && type >= 0, power, type, Transform.Position);
-        Combo.attackDamageOn = false;
+        Strike(!dead && type >= 0, power, type);
     }
 
     /// <summary>The jump attack, started in every physics step while the jump is under way.</summary>

@@ -104,7 +104,7 @@ public sealed partial class EnemyBCombat
     }
 
     /// <summary>The pit fall, from its first frame: the body collider goes and the knight counts as falling.</summary>
-    public void FallingCombat_OnFalling(object? sender, EventArgs e)
+    public override void FallingCombat_OnFalling(object? sender, EventArgs e)
     {
         _falling = true;
         if (combatCollider is not null)

@@ -76,9 +76,6 @@ public sealed partial class EnemyBCombat : EnemyCombatBase
     // The hero's death stopped the fighting; it starts again once the hero is up.
     private bool stoppedByHeroDeath;
 
-    // The speed factor the knight was made with, which a reused knight gets back.
-    private float startSpeedFactor = 1f;
-
     public EnemyBCombat()
         : base(strikeRange: 1f, attackDashPower: 2300f, jumpDuration: 0.25f)
     {
@@ -107,28 +104,12 @@ public sealed partial class EnemyBCombat : EnemyCombatBase
 
     protected override void OnFirstFrame()
     {
+        base.OnFirstFrame();
         CounterAttackDone = false;
-        callJumpFixedUpdate = false;
-        _isAttacking = false;
-        stopJumpAttack = false;
-        dead = false;
-        _canFall = false;
         _falling = false;
         canChoose = true;
         _cancelAttackPossible = true;
-        canFight = true;
-        if (rb is not null)
-        {
-            rb.Mass = BodyMass;
-        }
-
-        deathType = 0;
-        arrowDmg = 0;
-        DisableRangeColliders();
         combatState = CombatState.NormalCombat;
-        enemyHp = enemyHpMax;
-        startSpeedFactor = Ai.speedFactor;
-        Ai.OnFalling += FallingCombat_OnFalling;
     }
 
     protected override void OnFrame()

@@ -17,9 +17,6 @@ public abstract partial class EnemyACombatBase
     /// <summary>The guarded approach goes at this share of the chase speed.</summary>
     public const float DefensiveSpeedShare = 0.25f;
 
-    public const float ComboStrikeRadius = 1f;
-    public const float JumpStrikeRadius = 1.2f;
-
     /// <summary>The raider's strikes are normal, blockable hits.</summary>
     public const int NormalAttackType = 1;
 
@@ -215,21 +212,8 @@ public abstract partial class EnemyACombatBase
     /// <summary>The strike, the frame after the clip's strike frame: every hero collider in the circle takes it.</summary>
     public void OnAttackDamage()
     {
-        if (_specialAttack == JumpSpecial)
-        {
-            strikeRange = JumpStrikeRadius;
-            enemiesSoundScript?.PlayJumpAttack();
-        }
-        else
-        {
-            strikeRange = ComboStrikeRadius;
-            enemiesSoundScript?.AttackSwoosh();
-        }
-
-        bool hits = !dead && _specialAttack is 0 or 1 or 4;
-        EnemyStrike.Strike(Stage, attackCollider?.Position ?? Transform.Position, strikeRange, playerLayer, toDamageCollider, hits,
-            attackPower, NormalAttackType, Transform.Position);
-        Combo.attackDamageOn = false;
+        Swing();
+        Strike(!dead && _specialAttack is 0 or 1 or 4, attackPower, NormalAttackType);
     }
 
     /// <summary>The hero is dead: no new combo starts until it is up again.</summary>

@@ -57,7 +57,7 @@ public abstract partial class EnemyACombatBase
     public IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
 
     /// <summary>Each frame of a pit fall; the fall and what follows it belong to the state machine.</summary>
-    public void FallingCombat_OnFalling(object? sender, EventArgs e)
+    public override void FallingCombat_OnFalling(object? sender, EventArgs e)
     {
         legDamage = false;
         combatState = CombatState.Falling;

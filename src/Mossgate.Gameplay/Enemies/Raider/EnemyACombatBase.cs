@@ -60,8 +60,7 @@ public abstract partial class EnemyACombatBase : EnemyCombatBase
     // The hero's death stopped the fighting; it starts again once the hero is up.
     private bool stoppedByHeroDeath;
 
-    // What the raider was made with, which a reused raider gets back.
-    private float startSpeedFactor = 1f;
+    // Whether the raider was made with a potion to drop, which a reused raider gets back.
     private bool startPotion;
 
     protected EnemyACombatBase()
@@ -82,22 +81,10 @@ public abstract partial class EnemyACombatBase : EnemyCombatBase
 
     protected override void OnFirstFrame()
     {
-        stopJumpAttack = false;
-        _isAttacking = false;
-        callJumpFixedUpdate = false;
-        dead = false;
-        _canFall = false;
+        base.OnFirstFrame();
         trapDamaged = false;
-        canFight = true;
-        SetMass(BodyMass);
-        deathType = 0;
-        arrowDmg = 0;
-        DisableRangeColliders();
         combatState = CombatState.NormalCombat;
-        enemyHp = enemyHpMax;
-        startSpeedFactor = Ai.speedFactor;
         startPotion = killSpawn?.healthPotionReaction ?? false;
-        Ai.OnFalling += FallingCombat_OnFalling;
     }
 
     protected override void OnFrame()

@@ -37,6 +37,10 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
     /// <summary>A lunge or a leap stops pushing once the hero is nearer than this.</summary>
     public const float CloseDistance = 1f;
 
+    /// <summary>The reach of the strike's circle: the leap lands wider than the sword's other blows.</summary>
+    public const float ComboStrikeRadius = 1f;
+    public const float JumpStrikeRadius = 1.2f;
+
     /// <summary>The hero's kinds of blow, as its combat component names them.</summary>
     public const int PlainBlow = 0;
     public const int HeavyBlow = 1;
@@ -171,6 +175,9 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
 
     protected Routine? legRoutine;
 
+    /// <summary>The speed factor the enemy was made with, which a reused enemy gets back.</summary>
+    protected float startSpeedFactor = 1f;
+
     /// <summary>The family's own reach of its strike, push of its combo lunge and length of its leap's push.</summary>
     protected EnemyCombatBase(float strikeRange, float attackDashPower, float jumpDuration)
     {
@@ -240,6 +247,27 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
         killSpawn = Get<SpawnReaction>();
         enemiespoolingScript = EnemiesPooling.In(Stage);
     }
+
+    /// <summary>Ready to fight: alive, whole, heavy, its arrow boxes off; its speed factor noted for a reuse; its fall watched.</summary>
+    protected override void OnFirstFrame()
+    {
+        stopJumpAttack = false;
+        _isAttacking = false;
+        callJumpFixedUpdate = false;
+        dead = false;
+        _canFall = false;
+        canFight = true;
+        SetMass(BodyMass);
+        deathType = 0;
+        arrowDmg = 0;
+        DisableRangeColliders();
+        enemyHp = enemyHpMax;
+        startSpeedFactor = Ai.speedFactor;
+        Ai.OnFalling += FallingCombat_OnFalling;
+    }
+
+    /// <summary>Each frame of a pit fall, from the state machine.</summary>
+    public abstract void FallingCombat_OnFalling(object? sender, EventArgs e);
 
     /// <summary>The end of every frame: the guard regenerates and the combo timer's flags are read for the next frame.</summary>
     protected void ReadCombo()
@@ -400,6 +428,31 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
             Ai.movementEnabled = true;
             knocks = KnockLying;
         }
+    }
+
+    /// <summary>The strike's reach and sound: the leap's wider circle and its own sound, or the sword's whoosh.</summary>
+    protected void Swing()
+    {
+        if (_specialAttack == JumpSpecial)
+        {
+            strikeRange = JumpStrikeRadius;
+            enemiesSoundScript?.PlayJumpAttack();
+        }
+        else
+        {
+            strikeRange = ComboStrikeRadius;
+            enemiesSoundScript?.AttackSwoosh();
+        }
+    }
+
+    /// <summary>
+    /// The strike, the frame after the clip's strike point: the circle at the blade is searched for the hero, and when
+    /// <paramref name="hits"/> every hero collider in it takes a blow of <paramref name="power"/> and kind <paramref name="type"/>.
+    /// </summary>
+    protected void Strike(bool hits, int power, int type)
+    {
+        EnemyStrike.Strike(Stage, attackCollider?.Position ?? Transform.Position, strikeRange, playerLayer, toDamageCollider, hits, power, type, Transform.Position);
+        Combo.attackDamageOn = false;
     }
 
     /// <summary>A blow on the guard: the block's sound and flash.</summary>
