@@ -25,9 +25,7 @@ public sealed partial class EnemyBCombat
         bool open = defense <= 0 || Combo.isAttacking || _specialAttack != 0 || Ai.enemyState == EnemyAi.AiState.Idle;
         if (open)
         {
-            TakeArrow(dmgType, stopDuringSpecial: false);
-            enemiesSoundScript?.ArrowHitSound();
-            enemyRenderScript?.OnArrowHit();
+            TakeArrow(dmgType, inSpecial: _specialAttack != 0, stopInSpecial: false);
             return;
         }
 
@@ -60,97 +58,11 @@ public sealed partial class EnemyBCombat
         }
         else if (index == 0)
         {
-            TakeArrow(arrowDmg, stopDuringSpecial: true);
-            enemiesSoundScript?.ArrowHitSound();
-            enemyRenderScript?.OnArrowHit();
+            TakeArrow(arrowDmg, inSpecial: _specialAttack != 0, stopInSpecial: true);
             arrowDmg = 0;
         }
     }
 
     /// <summary>The limp of a leg shot: a second on the spot, then slow for ten.</summary>
-    public IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
-
-    private void TakeArrow(int part, bool stopDuringSpecial)
-    {
-        float bow = playerBowScript?._bowAttackPower ?? 0f;
-        bool special = _specialAttack != 0;
-        if (!Ai.facingHorizontal)
-        {
-            // Facing up or down, the shield turns every arrow into a body hit.
-            knocks = KnockLightB;
-            shaking = true;
-            PlayState(BodyHitState);
-            ArrowKnock();
-            TakeDamage(bow);
-            return;
-        }
-
-        switch (part)
-        {
-            case Legs:
-                if (!special)
-                {
-                    PlayState(LegHitState);
-                    ArrowKnock();
-                    if (!legDamage)
-                    {
-                        legRoutine = StartRoutine(LegDamage());
-                    }
-                }
-                else
-                {
-                    SpecialArrow(stopDuringSpecial);
-                }
-
-                TakeDamage(bow * 0.5f);
-                break;
-            case Torso:
-                if (!special)
-                {
-                    knocks = KnockLightB;
-                    PlayState(BodyHitState);
-                    ArrowKnock();
-                }
-                else
-                {
-                    SpecialArrow(stopDuringSpecial);
-                }
-
-                TakeDamage(bow);
-                break;
-            case Head:
-                if (!special)
-                {
-                    knocks = KnockSecond;
-                    if (!dead)
-                    {
-                        PlayState(HeadHitState);
-                    }
-
-                    ArrowKnock();
-                }
-                else
-                {
-                    shaking = true;
-                }
-
-                TakeDamage(bow * 1.5f);
-                break;
-        }
-    }
-
-    private void SpecialArrow(bool stop)
-    {
-        shaking = true;
-        if (stop)
-        {
-            Ai.speed = 0f;
-        }
-    }
-
-    private void ArrowKnock()
-    {
-        KnockedBody();
-        Ai.speed = 0f;
-    }
+    public override IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
 }

@@ -254,23 +254,20 @@ public sealed partial class EnemyBCombat
                 Ai.onKnockOut = false;
                 break;
             case KnockLaunched:
-                KnockedBody();
-                Ai.speed = 0f;
+                Stagger();
                 StartRoutine(Knockback(0.03f, 20f, -Ai.moveDirection));
                 KnockCountdown(LaunchedSeconds, KnockLying);
                 MayFall();
                 break;
             case KnockThrown:
-                KnockedBody();
-                Ai.speed = 0f;
+                Stagger();
                 StartRoutine(Knockback(0.01f, 100f, _playerFacingDir * 2f));
                 MayFall();
                 Ai.movementEnabled = false;
                 ThrownCountdown();
                 break;
             case KnockThrownFar:
-                KnockedBody();
-                Ai.speed = 0f;
+                Stagger();
                 StartRoutine(Knockback(0.03f, 250f, AwayFromHero()));
                 Ai.movementEnabled = false;
                 MayFall();
@@ -298,8 +295,7 @@ public sealed partial class EnemyBCombat
                 StartRoutine(Knockback(0.03f, 120f, -Ai.moveDirection));
                 break;
             case KnockThird:
-                KnockedBody();
-                Ai.speed = 0f;
+                Stagger();
                 break;
         }
 
@@ -569,13 +565,7 @@ public sealed partial class EnemyBCombat
         Ai.gotHit = false;
     }
 
-    /// <summary>A knocked body: light, not attacking, its combat state Knocked.</summary>
-    private void KnockedBody()
-    {
-        combatState = CombatState.Knocked;
-        SetMass(LightMass);
-        Combo.isAttacking = false;
-    }
+    protected override void SetKnockedState() => combatState = CombatState.Knocked;
 
     private Vector2 AwayFromHero()
     {

@@ -10,7 +10,7 @@ public sealed partial class EnemyBCombat
     public const int PlainDeath = 1;
 
     /// <summary>Damage from any source; halved while the hero has locked on to another enemy. It dies once.</summary>
-    public void TakeDamage(float dmgTaken)
+    public override void TakeDamage(float dmgTaken)
     {
         if (_targetScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
         {

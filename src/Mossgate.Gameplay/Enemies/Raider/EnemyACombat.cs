@@ -113,79 +113,11 @@ public sealed class EnemyACombat : EnemyACombatBase
         }
     }
 
-    /// <summary>An arrow struck the head (1), the torso (2) or the legs (3).</summary>
+    /// <summary>An arrow struck the head (1), the torso (2) or the legs (3); in the leap it only shakes the raider.</summary>
     public void ArrowHit(int dmgType)
     {
         arrowDmg = dmgType;
-        float b = playerBowScript?._bowAttackPower ?? 0f;
-        if (!Ai.facingHorizontal)
-        {
-            // Facing up or down the raider takes every arrow in the body.
-            knocks = KnockLightB;
-            shaking = true;
-            PlayState(BodyHitState);
-            Stagger();
-            TakeDamage(b);
-        }
-        else
-        {
-            bool inLeap = _specialAttack >= JumpSpecial;
-            switch (dmgType)
-            {
-                case Legs:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        PlayState(LegHitState);
-                        Stagger();
-                        if (!legDamage)
-                        {
-                            legRoutine = StartRoutine(LegDamage());
-                        }
-                    }
-
-                    TakeDamage(0.5f * b);
-                    break;
-                case Torso:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        knocks = KnockLightB;
-                        PlayState(BodyHitState);
-                        Stagger();
-                    }
-
-                    TakeDamage(b);
-                    break;
-                case Head:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        knocks = KnockSecond;
-                        if (!dead)
-                        {
-                            PlayState(HeadHitState);
-                        }
-
-                        Stagger();
-                    }
-
-                    TakeDamage(1.5f * b);
-                    break;
-            }
-        }
-
-        enemiesSoundScript?.ArrowHitSound();
-        Look?.OnArrowHit();
+        TakeArrow(dmgType, inSpecial: _specialAttack >= JumpSpecial, stopInSpecial: false);
     }
 
     /// <summary>The troll's blow throws the raider away from <paramref name="trollDir"/>.</summary>

@@ -460,13 +460,7 @@ public abstract partial class EnemyACombatBase
         Ai.enemyState = EnemyAiBase.AiState.ChaseTarget;
     }
 
-    protected void Stagger()
-    {
-        combatState = CombatState.Knocked;
-        SetMass(LightMass);
-        Combo.isAttacking = false;
-        Ai.speed = 0f;
-    }
+    protected override void SetKnockedState() => combatState = CombatState.Knocked;
 
     private void Hold()
     {

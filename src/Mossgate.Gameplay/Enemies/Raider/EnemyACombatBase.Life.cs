@@ -22,7 +22,7 @@ public abstract partial class EnemyACombatBase
     public const string TrolledLine = "Trolled";
 
     /// <summary>Damage from any source but traps; halved while the hero has locked on to another enemy. It dies once.</summary>
-    public void TakeDamage(float dmgTaken)
+    public override void TakeDamage(float dmgTaken)
     {
         if (targetingScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
         {
@@ -54,7 +54,7 @@ public abstract partial class EnemyACombatBase
     }
 
     /// <summary>Injured legs: a moment standing still, then a long limp, then faster than before.</summary>
-    public IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
+    public override IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
 
     /// <summary>Each frame of a pit fall; the fall and what follows it belong to the state machine.</summary>
     public override void FallingCombat_OnFalling(object? sender, EventArgs e)

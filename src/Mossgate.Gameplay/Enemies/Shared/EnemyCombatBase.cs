@@ -266,6 +266,12 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
         Ai.OnFalling += FallingCombat_OnFalling;
     }
 
+    /// <summary>Damage from any source, by the family's rules.</summary>
+    public abstract void TakeDamage(float dmgTaken);
+
+    /// <summary>The family's limp after a leg shot.</summary>
+    public abstract IEnumerator<Wait> LegDamage();
+
     /// <summary>Each frame of a pit fall, from the state machine.</summary>
     public abstract void FallingCombat_OnFalling(object? sender, EventArgs e);
 
@@ -390,6 +396,101 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
         legDamage = false;
     }
 
+    /// <summary>
+    /// An arrow in <paramref name="part"/>. Facing up or down the enemy takes every arrow in the body; sideways the
+    /// part picks the reaction and the damage: half the bow's power in the legs with a limp, all of it in the torso,
+    /// half again in the head. In a special attack (<paramref name="inSpecial"/>) the arrow only shakes the enemy, and
+    /// with <paramref name="stopInSpecial"/> a leg or torso arrow also stops it. Then the arrow's sound and flash.
+    /// </summary>
+    protected void TakeArrow(int part, bool inSpecial, bool stopInSpecial)
+    {
+        float bow = playerBowScript?._bowAttackPower ?? 0f;
+        if (!Ai.facingHorizontal)
+        {
+            knocks = KnockLightB;
+            shaking = true;
+            PlayState(BodyHitState);
+            Stagger();
+            TakeDamage(bow);
+        }
+        else
+        {
+            switch (part)
+            {
+                case Legs:
+                    if (inSpecial)
+                    {
+                        ShakeInSpecial(stopInSpecial);
+                    }
+                    else
+                    {
+                        PlayState(LegHitState);
+                        Stagger();
+                        if (!legDamage)
+                        {
+                            legRoutine = StartRoutine(LegDamage());
+                        }
+                    }
+
+                    TakeDamage(0.5f * bow);
+                    break;
+                case Torso:
+                    if (inSpecial)
+                    {
+                        ShakeInSpecial(stopInSpecial);
+                    }
+                    else
+                    {
+                        knocks = KnockLightB;
+                        PlayState(BodyHitState);
+                        Stagger();
+                    }
+
+                    TakeDamage(bow);
+                    break;
+                case Head:
+                    if (inSpecial)
+                    {
+                        shaking = true;
+                    }
+                    else
+                    {
+                        knocks = KnockSecond;
+                        if (!dead)
+                        {
+                            PlayState(HeadHitState);
+                        }
+
+                        Stagger();
+                    }
+
+                    TakeDamage(1.5f * bow);
+                    break;
+            }
+        }
+
+        enemiesSoundScript?.ArrowHitSound();
+        Look?.OnArrowHit();
+    }
+
+    /// <summary>The family's combat state for a knocked body.</summary>
+    protected abstract void SetKnockedState();
+
+    /// <summary>A knocked body: light, not attacking, its combat state knocked.</summary>
+    protected void KnockedBody()
+    {
+        SetKnockedState();
+        SetMass(LightMass);
+        Combo.isAttacking = false;
+    }
+
+    /// <summary>A knocked body that also stands still.</summary>
+    protected void Stagger()
+    {
+        KnockedBody();
+        Ai.speed = 0f;
+    }
+
     /// <summary>A knock opens the fall window: a pit under the enemy now takes it.</summary>
     protected void MayFall()
     {
@@ -505,6 +606,15 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
         if (DropRoll.PotionChance(Random, Hero, HealingLevel, PotionDraws, Log) && killSpawn is not null)
         {
             killSpawn.healthPotionReaction = true;
+        }
+    }
+
+    private void ShakeInSpecial(bool stop)
+    {
+        shaking = true;
+        if (stop)
+        {
+            Ai.speed = 0f;
         }
     }
 
