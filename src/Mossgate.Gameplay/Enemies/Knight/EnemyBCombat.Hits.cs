@@ -224,8 +224,7 @@ public sealed partial class EnemyBCombat
                 KnockCountdown(KnockOutSeconds, KnockDown);
                 break;
             case KnockGrabbed:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+                Hold();
                 KnockCountdown(GrabbedSeconds, KnockThrown);
                 break;
             case KnockWaitCancel:
@@ -239,8 +238,7 @@ public sealed partial class EnemyBCombat
                 KnockedBody();
                 break;
             case KnockDown:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+                Hold();
                 if (Hero.grabAttacking)
                 {
                     knocks = KnockGrabbed;
@@ -249,8 +247,7 @@ public sealed partial class EnemyBCombat
                 KnockCountdown(DownSeconds, KnockGettingUp);
                 break;
             case KnockGettingUp:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+                Hold();
                 Ai.onKnockOut = false;
                 break;
             case KnockLaunched:
@@ -274,8 +271,7 @@ public sealed partial class EnemyBCombat
                 ThrownCountdown();
                 break;
             case KnockLying:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+                Hold();
                 KnockCountdown(LyingSeconds, KnockLyingStill);
                 if (enemyHp < enemyHpMax / 2f)
                 {
@@ -284,8 +280,7 @@ public sealed partial class EnemyBCombat
 
                 break;
             case KnockLyingStill:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+                Hold();
                 _canFall = false;
                 CheckCanFall();
                 break;

@@ -129,16 +129,7 @@ public sealed partial class EnemyPassiveCombat : Component, IEnemyCombatSide
 
     public void DisableRangeColliders() => rangeColliders!.SetActive(false);
 
-    public void CheckCanFall()
-    {
-        if (fallingScript is null)
-        {
-            return;
-        }
-
-        fallingScript.canFall = _canFall;
-        fallingScript.CheckFallCollision();
-    }
+    public void CheckCanFall() => fallingScript?.AllowFall(_canFall);
 
     /// <summary>Adds <paramref name="dir"/> × <paramref name="force"/> over this step, unless dead or falling.</summary>
     public void OnAddForce(Vector2 dir, float force)

@@ -462,10 +462,4 @@ public abstract partial class EnemyACombatBase
 
     protected override void SetKnockedState() => combatState = CombatState.Knocked;
 
-    private void Hold()
-    {
-        combatState = CombatState.Knocked;
-        Ai.speed = 0f;
-    }
-
 }

@@ -317,14 +317,7 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
     public void DisableRangeColliders() => rangeColliders?.SetActive(false);
 
     /// <summary>Tells the pit watch whether a fall is possible now.</summary>
-    public void CheckCanFall()
-    {
-        if (fallingScript is not null)
-        {
-            fallingScript.canFall = _canFall;
-            fallingScript.CheckFallCollision();
-        }
-    }
+    public void CheckCanFall() => fallingScript?.AllowFall(_canFall);
 
     /// <summary>A steady knock push, except while dead or falling.</summary>
     public void OnAddForce(Vector2 direction, float force)
@@ -482,6 +475,13 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
         SetKnockedState();
         SetMass(LightMass);
         Combo.isAttacking = false;
+    }
+
+    /// <summary>Held where it lies or stands, its combat state knocked.</summary>
+    protected void Hold()
+    {
+        SetKnockedState();
+        Ai.speed = 0f;
     }
 
     /// <summary>A knocked body that also stands still.</summary>
