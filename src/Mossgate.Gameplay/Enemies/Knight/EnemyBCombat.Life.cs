@@ -1,4 +1,5 @@
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Knight;
 
@@ -12,10 +13,7 @@ public sealed partial class EnemyBCombat
     /// <summary>Damage from any source; halved while the hero has locked on to another enemy. It dies once.</summary>
     public override void TakeDamage(float dmgTaken)
     {
-        if (_targetScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
-        {
-            dmgTaken /= 2f;
-        }
+        dmgTaken = LockOnDamage.Taken(_targetScript, Object, dmgTaken);
 
         if (enemyHp > 0f)
         {

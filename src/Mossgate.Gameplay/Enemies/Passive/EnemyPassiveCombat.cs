@@ -199,10 +199,7 @@ public sealed partial class EnemyPassiveCombat : Component, IEnemyCombatSide
     /// <summary>Deals the damage: halved while the hero locks on to another enemy; death at zero.</summary>
     public void TakeDamage(float dmgTaken)
     {
-        if (targetingScript is { targetingOn: true } t && t.targetEnemy != enemyGO)
-        {
-            dmgTaken /= 2f;
-        }
+        dmgTaken = LockOnDamage.Taken(targetingScript, enemyGO, dmgTaken);
 
         // Health already at zero takes nothing more, so a blow on the dead cannot kill it twice.
         if (enemyHp <= 0f)

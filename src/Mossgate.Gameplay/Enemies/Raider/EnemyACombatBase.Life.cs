@@ -1,5 +1,6 @@
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
+using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Raider;
 
@@ -24,10 +25,7 @@ public abstract partial class EnemyACombatBase
     /// <summary>Damage from any source but traps; halved while the hero has locked on to another enemy. It dies once.</summary>
     public override void TakeDamage(float dmgTaken)
     {
-        if (targetingScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
-        {
-            dmgTaken /= 2f;
-        }
+        dmgTaken = LockOnDamage.Taken(targetingScript, Object, dmgTaken);
 
         if (enemyHp > 0f)
         {
