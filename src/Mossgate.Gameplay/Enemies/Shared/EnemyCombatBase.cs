@@ -227,8 +227,6 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
     /// <summary>The family's potion odds, by healing level.</summary>
     protected abstract int[] PotionDraws { get; }
 
-    private int HealingLevel => PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-
     /// <summary>Plane distance to the hero, measured anew at each use.</summary>
     protected float Distance => Vector2.Distance(Transform.Position, playerTransform!.Position);
 
@@ -587,23 +585,13 @@ public abstract class EnemyCombatBase : Component, IEnemyCombatSide
     public IEnumerator<Wait> SpawnItem()
     {
         yield return Wait.Seconds(DropRoll.DelaySeconds);
-        DropOutcome drop = DropRoll.Roll(Random, Hero, HealingLevel, PotionDraws, Log);
-        if (drop != DropOutcome.None && killSpawn is not null)
-        {
-            killSpawn.spawPos = Transform.Position;
-            if (drop == DropOutcome.DropWithPotion)
-            {
-                killSpawn.healthPotionReaction = true;
-            }
-
-            killSpawn.TempSpawnReact();
-        }
+        DropRoll.Drop(DropRoll.Roll(Random, Hero, DropRoll.HealingLevel(Stage), PotionDraws, Log), killSpawn, Transform.Position);
     }
 
     /// <summary>The potion chance alone, for a hurt hero with potion drops left.</summary>
     public void CheckSpawnHp()
     {
-        if (DropRoll.PotionChance(Random, Hero, HealingLevel, PotionDraws, Log) && killSpawn is not null)
+        if (DropRoll.PotionChance(Random, Hero, DropRoll.HealingLevel(Stage), PotionDraws, Log) && killSpawn is not null)
         {
             killSpawn.healthPotionReaction = true;
         }
