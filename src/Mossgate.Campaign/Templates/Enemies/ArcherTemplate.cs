@@ -1,13 +1,10 @@
 using System.Numerics;
 using Mossgate.Campaign.Content;
-using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
-using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Archer;
 using Mossgate.Gameplay.Enemies.Passive;
@@ -58,13 +55,7 @@ public static class ArcherTemplate
 
     private static SceneObject Build(Stage stage)
     {
-        SceneObject root = stage.Create(ObjectName);
-        root.Tag = Layers.EnemyTag;
-        root.Layer = Layers.Enemies;
-        Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
-        body.Mass = EnemyAi.BodyMass;
-        CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
-        root.Add(new PathRequester { Radius = PathRadius });
+        (SceneObject root, Body body, CircleCollider baseCollider) = EnemyParts.Root(stage, ObjectName, EnemyAi.BodyMass, BodyRadius, BodyCentre, PathRadius);
         root.Add(new EnemyAi
         {
             baseCollider = baseCollider,
@@ -85,20 +76,16 @@ public static class ArcherTemplate
             ammoValue = Arrows,
         });
 
-        SceneObject fall = stage.Create("FallCheck", root);
-        fall.Layer = Layers.Enemies;
-        BoxCollider fallBox = fall.Add(new BoxCollider { Size = FallBoxSize, IsTrigger = true });
-        fallBox.Enabled = false;
-        EnemyFalling falling = fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
+        EnemyFalling falling = EnemyParts.FallBox(stage, root, FallBoxSize);
 
         SceneObject bow = stage.Create("BowPivot", root);
         bow.Transform.LocalPosition = BowHeight;
         SceneObject shoot = stage.Create("ShootPoint", bow);
         shoot.Transform.LocalPosition = ArrowStart;
 
-        SpriteRenderer shadow = PassiveEnemyParts.Shadow(stage, root, 0.9f);
+        SpriteRenderer shadow = EnemyParts.Shadow(stage, root, 0.9f);
         SceneObject figure = stage.Create(SpriteName, root);
-        Transform stuck = stage.Create(PassiveEnemyParts.StuckArrowsName, figure).Transform;
+        Transform stuck = stage.Create(EnemyParts.StuckArrowsName, figure).Transform;
 
         var side = new EnemyPassiveCombat
         {
@@ -124,12 +111,9 @@ public static class ArcherTemplate
         });
 
         GameContent content = GameContent.Of(stage);
-        figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures, SortingOrder = EnemyRendererBase.AliveOrder });
-        figure.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName)));
-        figure.Add<SoundSource>();
-        figure.Add(Voice(stage));
+        EnemyParts.Dress(figure, content, RigName, Rig.DefaultSkin, EnemyRendererBase.AliveOrder, Voice(stage));
         figure.Add(new EnemyAnimationEvents { enemyC_CombatScript = attack, passiveCombatScript = side });
-        PassiveEnemyParts.Bars bars = PassiveEnemyParts.HeadBars(stage, root, HudHeight, GuardPoints);
+        EnemyParts.Bars bars = EnemyParts.HeadBars(stage, root, HudHeight, GuardPoints);
         figure.Add(new EnemyRenderer
         {
             enemyGO = root,

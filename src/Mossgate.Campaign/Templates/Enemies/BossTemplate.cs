@@ -3,7 +3,6 @@ using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
-using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
@@ -74,13 +73,7 @@ public static class BossTemplate
 
     private static SceneObject Build(Stage stage)
     {
-        SceneObject root = stage.Create(ObjectName);
-        root.Tag = Layers.EnemyTag;
-        root.Layer = Layers.Enemies;
-        Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
-        body.Mass = QGCombat.BodyMass;
-        CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
-        root.Add(new PathRequester { Radius = PathRadius });
+        (SceneObject root, Body body, CircleCollider baseCollider) = EnemyParts.Root(stage, ObjectName, QGCombat.BodyMass, BodyRadius, BodyCentre, PathRadius);
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
 
         // The boss stands in its hall from the start: it has no rise from the ground.
@@ -127,10 +120,7 @@ public static class BossTemplate
         SpriteRenderer shadowSprite = shadow.Add(new SpriteRenderer { Sprite = content.Picture("fx/shadow"), SortingLayer = WorldSorting.Ground, Color = ShadowTint });
 
         SceneObject figure = stage.Create(SpriteName, root);
-        figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures, SortingOrder = QGRenderer.BossSortingOrder });
-        figure.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName)));
-        figure.Add<SoundSource>();
-        figure.Add(Voice(content));
+        EnemyParts.Dress(figure, content, RigName, Rig.DefaultSkin, QGRenderer.BossSortingOrder, Voice(content));
         figure.Add(new EnemyAnimationEvents { enemyComboScript = combo, QGCombatScript = fight });
         figure.Add(new QGRenderer
         {

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Mossgate.Campaign.Content;
-using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
-using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
@@ -61,32 +59,20 @@ public static class KnightTemplate
     private static readonly Vector2 PivotHeight = new(0f, 0.55f);
     private static readonly Vector2 StrikePoint = new(0.8f, 0f);
 
-    private static readonly (EnemyArrowCollision.BodyPart Part, int Damage, Vector2 Centre, Vector2 Size)[] ArrowBoxes =
+    private static readonly EnemyParts.ArrowBox[] ArrowBoxes =
     [
-        (EnemyArrowCollision.BodyPart.Head, EnemyBCombat.Head, new(0f, 1.35f), new(0.36f, 0.3f)),
-        (EnemyArrowCollision.BodyPart.Torso, EnemyBCombat.Torso, new(0f, 0.9f), new(0.5f, 0.5f)),
-        (EnemyArrowCollision.BodyPart.Legs, EnemyBCombat.Legs, new(0f, 0.35f), new(0.44f, 0.5f)),
+        new(EnemyArrowCollision.BodyPart.Head, EnemyBCombat.Head, new(0f, 1.35f), new(0.36f, 0.3f)),
+        new(EnemyArrowCollision.BodyPart.Torso, EnemyBCombat.Torso, new(0f, 0.9f), new(0.5f, 0.5f)),
+        new(EnemyArrowCollision.BodyPart.Legs, EnemyBCombat.Legs, new(0f, 0.35f), new(0.44f, 0.5f)),
     ];
 
     private static readonly Vector2 HudHeight = new(-0.5f, 1.95f);
-    private static readonly Vector2 GuardRow = new(0.1f, 0.22f);
-    private const float GuardSpacing = 0.22f;
-    private static readonly Vector2 GuardIconScale = new(0.5f, 0.5f);
-    private static readonly Color ShadowTint = Color.White.WithAlpha(0.5f);
-    private static readonly Color DamagedTint = new(1f, 0.85f, 0.4f);
-    private static readonly Color HealthTint = new(0.85f, 0.2f, 0.25f);
 
     public static readonly Template Template = new(ObjectName, Build);
 
     private static SceneObject Build(Stage stage)
     {
-        SceneObject root = stage.Create(ObjectName);
-        root.Tag = Layers.EnemyTag;
-        root.Layer = Layers.Enemies;
-        Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
-        body.Mass = EnemyBCombat.BodyMass;
-        CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
-        root.Add(new PathRequester { Radius = PathRadius });
+        (SceneObject root, Body body, CircleCollider baseCollider) = EnemyParts.Root(stage, ObjectName, EnemyBCombat.BodyMass, BodyRadius, BodyCentre, PathRadius);
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
         EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, maxSpeed = MaxSpeed, updateFactor = ReplanSeconds, updatePath = ReplanSeconds });
         combo.enemyAiScript = ai;
@@ -105,11 +91,7 @@ public static class KnightTemplate
         SceneObject blade = stage.Create("AttackCollider", pivot);
         blade.Transform.LocalPosition = StrikePoint;
 
-        SceneObject fall = stage.Create("FallCheck", root);
-        fall.Layer = Layers.Enemies;
-        BoxCollider fallBox = fall.Add(new BoxCollider { Size = FallBoxSize, IsTrigger = true });
-        fallBox.Enabled = false;
-        EnemyFalling falling = fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
+        EnemyFalling falling = EnemyParts.FallBox(stage, root, FallBoxSize);
 
         var combat = new EnemyBCombat
         {
@@ -131,50 +113,31 @@ public static class KnightTemplate
 
         SceneObject figure = Figure(stage, root, combo);
         combat.EnemyRenderer = figure;
-        combat.rangeColliders = ArrowHitBoxes(stage, root, combat, figure.FindChild("StuckArrows")!.Transform);
+        combat.rangeColliders = EnemyParts.ArrowBoxes(stage, root, figure.FindChild(EnemyParts.StuckArrowsName)!.Transform, ArrowBoxes, combat.ArrowHit);
         root.Add(combat);
         return root;
-    }
-
-    private static SceneObject ArrowHitBoxes(Stage stage, SceneObject root, EnemyBCombat combat, Transform stuck)
-    {
-        SceneObject boxes = stage.Create("RangeColliders", root);
-        foreach ((EnemyArrowCollision.BodyPart part, int damage, Vector2 centre, Vector2 size) in ArrowBoxes)
-        {
-            SceneObject box = stage.Create(part.ToString(), boxes);
-            box.Layer = Layers.Enemies;
-            box.Transform.LocalPosition = centre;
-            box.Add(new BoxCollider { Size = size, IsTrigger = true });
-            box.Add(new EnemyArrowCollision { enmBodyPart = part, enemyGO = root, stuckArrowContainer = stuck, ArrowHitEvent = () => combat.ArrowHit(damage) });
-        }
-
-        return boxes;
     }
 
     private static SceneObject Figure(Stage stage, SceneObject root, EnemiesComboSystem combo)
     {
         GameContent content = GameContent.Of(stage);
-        SceneObject shadow = stage.Create("Shadow", root);
-        SpriteRenderer shadowSprite = shadow.Add(new SpriteRenderer { Sprite = content.Picture("fx/shadow"), SortingLayer = WorldSorting.Ground, Color = ShadowTint });
+        SpriteRenderer shadowSprite = EnemyParts.Shadow(stage, root, 1f);
 
         SceneObject figure = stage.Create(SpriteName, root);
-        figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures, SortingOrder = EnemyRendererBase.AliveOrder });
-        figure.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName)));
-        figure.Add<SoundSource>();
-        figure.Add(Voice(content));
+        EnemyParts.Dress(figure, content, RigName, Rig.DefaultSkin, EnemyRendererBase.AliveOrder, Voice(content));
         figure.Add(new EnemyAnimationEvents { enemyComboScript = combo });
 
-        (SceneObject hud, EnemyBar health, EnemyBar damaged, SpriteRenderer background, SpriteRenderer[] guard) = Bars(stage, content, root);
+        EnemyParts.Bars bars = EnemyParts.HeadBars(stage, root, HudHeight, Guard);
         figure.Add(new EnemyBRenderer
         {
             enemyGO = root,
             enemyShadow = shadowSprite,
-            HudGroup = hud,
-            healthBar = health,
-            damagedBar = damaged,
-            healthBackground = background,
-            shields = guard,
-            stuckArrowContainer = stage.Create("StuckArrows", figure).Transform,
+            HudGroup = bars.Hud,
+            healthBar = bars.Health,
+            damagedBar = bars.Damaged,
+            healthBackground = bars.Background,
+            shields = bars.Guard,
+            stuckArrowContainer = stage.Create(EnemyParts.StuckArrowsName, figure).Transform,
         });
         return figure;
     }
@@ -200,32 +163,5 @@ public static class KnightTemplate
             footStep1 = Clip("knightStep1"),
             footStep2 = Clip("knightStep2"),
         };
-    }
-
-    private static (SceneObject Hud, EnemyBar Health, EnemyBar Damaged, SpriteRenderer Background, SpriteRenderer[] Guard) Bars(
-        Stage stage, GameContent content, SceneObject root)
-    {
-        SceneObject hud = stage.Create("EnemyHud", root);
-        hud.Transform.LocalPosition = HudHeight;
-        SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Marks });
-        EnemyBar damaged = FillBar(stage, content, hud, "DamagedBar", DamagedTint, order: 1);
-        EnemyBar health = FillBar(stage, content, hud, EnemyBar.HealthObjectName, HealthTint, order: 2);
-        var guard = new SpriteRenderer[Guard];
-        for (int i = 0; i < Guard; i++)
-        {
-            SceneObject icon = stage.Create($"Guard{i + 1}", hud);
-            icon.Transform.LocalPosition = GuardRow + new Vector2(i * GuardSpacing, 0f);
-            icon.Transform.LocalScale = GuardIconScale;
-            guard[i] = icon.Add(new SpriteRenderer { Sprite = content.Picture("ui/shield_icon/full"), SortingLayer = WorldSorting.Marks });
-        }
-
-        return (hud, health, damaged, background, guard);
-    }
-
-    private static EnemyBar FillBar(Stage stage, GameContent content, SceneObject hud, string name, Color tint, int order)
-    {
-        SceneObject bar = stage.Create(name, hud);
-        SpriteRenderer picture = bar.Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/fill"), SortingLayer = WorldSorting.Marks, SortingOrder = order, Color = tint });
-        return bar.Add(new EnemyBar { Picture = picture });
     }
 }

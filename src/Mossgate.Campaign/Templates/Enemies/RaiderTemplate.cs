@@ -1,9 +1,7 @@
 using System.Numerics;
 using Mossgate.Campaign.Content;
-using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
-using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
@@ -69,22 +67,16 @@ public static class RaiderTemplate
     private static readonly Vector2 PivotHeight = new(0f, 0.5f);
     private static readonly Vector2 StrikePoint = new(0.8f, 0f);
 
-    private static readonly (EnemyArrowCollision.BodyPart Part, int Damage, Vector2 Centre, Vector2 Size)[] ArrowBoxes =
+    private static readonly EnemyParts.ArrowBox[] ArrowBoxes =
     [
-        (EnemyArrowCollision.BodyPart.Head, EnemyACombat.Head, new(0f, 1.3f), new(0.34f, 0.3f)),
-        (EnemyArrowCollision.BodyPart.Torso, EnemyACombat.Torso, new(0f, 0.85f), new(0.46f, 0.5f)),
-        (EnemyArrowCollision.BodyPart.Legs, EnemyACombat.Legs, new(0f, 0.32f), new(0.4f, 0.45f)),
+        new(EnemyArrowCollision.BodyPart.Head, EnemyACombat.Head, new(0f, 1.3f), new(0.34f, 0.3f)),
+        new(EnemyArrowCollision.BodyPart.Torso, EnemyACombat.Torso, new(0f, 0.85f), new(0.46f, 0.5f)),
+        new(EnemyArrowCollision.BodyPart.Legs, EnemyACombat.Legs, new(0f, 0.32f), new(0.4f, 0.45f)),
     ];
 
     private static readonly Vector2 BodyCentre = new(0f, 0.3f);
     private static readonly Vector2 FallBoxSize = new(0.3f, 0.2f);
     private static readonly Vector2 HudHeight = new(-0.5f, 1.85f);
-    private static readonly Vector2 GuardRow = new(0.1f, 0.22f);
-    private const float GuardSpacing = 0.22f;
-    private static readonly Vector2 GuardIconScale = new(0.5f, 0.5f);
-    private static readonly Color ShadowTint = Color.White.WithAlpha(0.5f);
-    private static readonly Color DamagedTint = new(1f, 0.85f, 0.4f);
-    private static readonly Color HealthTint = new(0.85f, 0.2f, 0.25f);
 
     public static readonly Template Template = new(ObjectName, stage => Build(stage, Plain));
 
@@ -99,13 +91,7 @@ public static class RaiderTemplate
 
     private static SceneObject Build(Stage stage, Kind kind, bool earlier = false)
     {
-        SceneObject root = stage.Create(earlier ? EarlierObjectName : ObjectName);
-        root.Tag = Layers.EnemyTag;
-        root.Layer = Layers.Enemies;
-        Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
-        body.Mass = EnemyAi.BodyMass;
-        CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
-        root.Add(new PathRequester { Radius = PathRadius });
+        (SceneObject root, Body body, CircleCollider baseCollider) = EnemyParts.Root(stage, earlier ? EarlierObjectName : ObjectName, EnemyAi.BodyMass, BodyRadius, BodyCentre, PathRadius);
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
         EnemyAiBase ai = root.Add<EnemyAiBase>(earlier ? new EnemyAi2() : new EnemyAi());
         ai.baseCollider = baseCollider;
@@ -131,11 +117,7 @@ public static class RaiderTemplate
         SceneObject blade = stage.Create("AttackCollider", pivot);
         blade.Transform.LocalPosition = StrikePoint;
 
-        SceneObject fall = stage.Create("FallCheck", root);
-        fall.Layer = Layers.Enemies;
-        BoxCollider fallBox = fall.Add(new BoxCollider { Size = FallBoxSize, IsTrigger = true });
-        fallBox.Enabled = false;
-        EnemyFalling falling = fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
+        EnemyFalling falling = EnemyParts.FallBox(stage, root, FallBoxSize);
 
         EnemyACombatBase combat = earlier ? new EnemyACombat2() : new EnemyACombat();
         combat.desactivateCorpse = true;
@@ -164,49 +146,30 @@ public static class RaiderTemplate
         }
         else
         {
-            combat.rangeColliders = ArrowHitBoxes(stage, root, (EnemyACombat)combat, look.stuckArrowContainer!);
+            combat.rangeColliders = EnemyParts.ArrowBoxes(stage, root, look.stuckArrowContainer!, ArrowBoxes, ((EnemyACombat)combat).ArrowHit);
         }
 
         root.Add(combat);
         return root;
     }
 
-    private static SceneObject ArrowHitBoxes(Stage stage, SceneObject root, EnemyACombat combat, Transform stuck)
-    {
-        SceneObject boxes = stage.Create("RangeColliders", root);
-        foreach ((EnemyArrowCollision.BodyPart part, int damage, Vector2 centre, Vector2 size) in ArrowBoxes)
-        {
-            SceneObject box = stage.Create(part.ToString(), boxes);
-            box.Layer = Layers.Enemies;
-            box.Transform.LocalPosition = centre;
-            box.Add(new BoxCollider { Size = size, IsTrigger = true });
-            box.Add(new EnemyArrowCollision { enmBodyPart = part, enemyGO = root, stuckArrowContainer = stuck, ArrowHitEvent = () => combat.ArrowHit(damage) });
-        }
-
-        return boxes;
-    }
-
     private static SceneObject Figure(Stage stage, SceneObject root, EnemiesComboSystem combo, string skin, EnemyRendererBase look)
     {
         GameContent content = GameContent.Of(stage);
-        SceneObject shadow = stage.Create("Shadow", root);
-        SpriteRenderer shadowSprite = shadow.Add(new SpriteRenderer { Sprite = content.Picture("fx/shadow"), SortingLayer = WorldSorting.Ground, Color = ShadowTint });
+        SpriteRenderer shadowSprite = EnemyParts.Shadow(stage, root, 1f);
 
         SceneObject figure = stage.Create(SpriteName, root);
-        figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures, SortingOrder = EnemyRendererBase.AliveOrder });
-        figure.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName, skin)));
-        figure.Add<SoundSource>();
-        figure.Add(Voice(content));
+        EnemyParts.Dress(figure, content, RigName, skin, EnemyRendererBase.AliveOrder, Voice(content));
         figure.Add(new EnemyAnimationEvents { enemyComboScript = combo });
 
-        (SceneObject hud, EnemyBar health, EnemyBar damaged, SpriteRenderer background, SpriteRenderer[] guard) = Bars(stage, content, root);
+        EnemyParts.Bars bars = EnemyParts.HeadBars(stage, root, HudHeight, GuardIcons);
         look.enemyShadow = shadowSprite;
-        look.HudGroup = hud;
-        look.healthBar = health;
-        look.damagedBar = damaged;
-        look.healthBackground = background;
-        look.shields = guard;
-        look.stuckArrowContainer = stage.Create("StuckArrows", figure).Transform;
+        look.HudGroup = bars.Hud;
+        look.healthBar = bars.Health;
+        look.damagedBar = bars.Damaged;
+        look.healthBackground = bars.Background;
+        look.shields = bars.Guard;
+        look.stuckArrowContainer = stage.Create(EnemyParts.StuckArrowsName, figure).Transform;
         figure.Add(look);
         return figure;
     }
@@ -232,32 +195,5 @@ public static class RaiderTemplate
             footStep1 = Clip("heroStepGrass1"),
             footStep2 = Clip("heroStepGrass2"),
         };
-    }
-
-    private static (SceneObject Hud, EnemyBar Health, EnemyBar Damaged, SpriteRenderer Background, SpriteRenderer[] Guard) Bars(
-        Stage stage, GameContent content, SceneObject root)
-    {
-        SceneObject hud = stage.Create("EnemyHud", root);
-        hud.Transform.LocalPosition = HudHeight;
-        SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Marks });
-        EnemyBar damaged = FillBar(stage, content, hud, "DamagedBar", DamagedTint, order: 1);
-        EnemyBar health = FillBar(stage, content, hud, EnemyBar.HealthObjectName, HealthTint, order: 2);
-        var guard = new SpriteRenderer[GuardIcons];
-        for (int i = 0; i < GuardIcons; i++)
-        {
-            SceneObject icon = stage.Create($"Guard{i + 1}", hud);
-            icon.Transform.LocalPosition = GuardRow + new Vector2(i * GuardSpacing, 0f);
-            icon.Transform.LocalScale = GuardIconScale;
-            guard[i] = icon.Add(new SpriteRenderer { Sprite = content.Picture("ui/shield_icon/full"), SortingLayer = WorldSorting.Marks });
-        }
-
-        return (hud, health, damaged, background, guard);
-    }
-
-    private static EnemyBar FillBar(Stage stage, GameContent content, SceneObject hud, string name, Color tint, int order)
-    {
-        SceneObject bar = stage.Create(name, hud);
-        SpriteRenderer picture = bar.Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/fill"), SortingLayer = WorldSorting.Marks, SortingOrder = order, Color = tint });
-        return bar.Add(new EnemyBar { Picture = picture });
     }
 }

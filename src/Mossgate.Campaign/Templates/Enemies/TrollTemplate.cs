@@ -3,12 +3,10 @@ using Mossgate.Campaign.Content;
 using Mossgate.Campaign.Templates.Player;
 using Mossgate.Engine.Animation;
 using Mossgate.Engine.Audio;
-using Mossgate.Engine.Navigation;
 using Mossgate.Engine.Particles;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Passive;
@@ -76,32 +74,22 @@ public static class TrollTemplate
 
     private static SceneObject Build(Stage stage)
     {
-        SceneObject root = stage.Create(ObjectName);
-        root.Tag = Layers.EnemyTag;
-        root.Layer = Layers.Enemies;
-        Body body = root.Add(new Body { Type = BodyType.Dynamic, FixedRotation = true, GravityScale = 0f, CanSleep = false });
-        body.Mass = EnemyAi.BodyMass;
-        CircleCollider baseCollider = root.Add(new CircleCollider { Radius = BodyRadius, Offset = BodyCentre });
-        root.Add(new PathRequester { Radius = PathRadius });
+        (SceneObject root, Body body, CircleCollider baseCollider) = EnemyParts.Root(stage, ObjectName, EnemyAi.BodyMass, BodyRadius, BodyCentre, PathRadius);
         EnemiesComboSystem combo = root.Add(new EnemiesComboSystem { maxCombo = MaxCombo });
         EnemyAi ai = root.Add(new EnemyAi { baseCollider = baseCollider, updateFactor = ReplanSeconds, updatePath = ReplanSeconds, maxSpeed = MaxSpeed });
         combo.enemyAiScript = ai;
 
         root.Add(new SpawnReaction { coinsReaction = true, randomCoins = true, coinsValue = CoinValue, hpValue = PotionHealth });
 
-        SceneObject fall = stage.Create("FallCheck", root);
-        fall.Layer = Layers.Enemies;
-        BoxCollider fallBox = fall.Add(new BoxCollider { Size = FallBoxSize, IsTrigger = true });
-        fallBox.Enabled = false;
-        EnemyFalling falling = fall.Add(new EnemyFalling { enemyGo = root, fallCollider = fallBox });
+        EnemyFalling falling = EnemyParts.FallBox(stage, root, FallBoxSize);
 
         SceneObject figure = stage.Create(SpriteName, root);
-        SpriteRenderer shadow = PassiveEnemyParts.Shadow(stage, root, 1.7f);
+        SpriteRenderer shadow = EnemyParts.Shadow(stage, root, 1.7f);
         SceneObject axis = stage.Create("AttackAxis", root);
         axis.Transform.LocalPosition = StrikeHeight;
         SceneObject strike = stage.Create("AttackCollider", axis);
         strike.Transform.LocalPosition = new Vector2(ClubReach, 0f);
-        Transform stuck = stage.Create(PassiveEnemyParts.StuckArrowsName, figure).Transform;
+        Transform stuck = stage.Create(EnemyParts.StuckArrowsName, figure).Transform;
 
         var side = new EnemyPassiveCombat
         {
@@ -124,12 +112,9 @@ public static class TrollTemplate
         });
 
         GameContent content = GameContent.Of(stage);
-        figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures, SortingOrder = EnemyRendererBase.AliveOrder });
-        Animator animator = figure.Add(new Animator(content.Animations(RigName).Controller(RigName), content.Dress(RigName)));
-        figure.Add<SoundSource>();
-        figure.Add(Voice(stage));
+        Animator animator = EnemyParts.Dress(figure, content, RigName, Rig.DefaultSkin, EnemyRendererBase.AliveOrder, Voice(stage));
         figure.Add(new EnemyAnimationEvents { enemyComboScript = combo, enemyDCombat = attack, passiveCombatScript = side });
-        PassiveEnemyParts.Bars bars = PassiveEnemyParts.HeadBars(stage, root, HudHeight, guardIcons: 0);
+        EnemyParts.Bars bars = EnemyParts.HeadBars(stage, root, HudHeight, guardIcons: 0);
         EnemyDRenderer look = figure.Add(new EnemyDRenderer
         {
             enemyGO = root,

@@ -51,15 +51,7 @@ public sealed partial class QGCombat
 
         Ai.canRotate = ComboTimer._canRotate;
         AttackDirection();
-        float gap = HeroDistance;
-        if (gap < attackRange)
-        {
-            ComboTimer.playerInRange = true;
-        }
-        else if (gap > attackRange)
-        {
-            ComboTimer.playerInRange = false;
-        }
+        ComboTimer.SeeHero(HeroDistance, attackRange);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
+using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Boss;
 
@@ -101,10 +102,7 @@ public sealed partial class QGCombat
     /// <summary>Damage: halved while the hero's lock-on is on another enemy; it moves the battle on by the health left.</summary>
     public void TakeDamage(float dmgTaken)
     {
-        if (targetingScript is { targetingOn: true } targeting && targeting.targetEnemy != enemyGO)
-        {
-            dmgTaken /= OffTargetDivisor;
-        }
+        dmgTaken = LockOnDamage.Taken(targetingScript, enemyGO, dmgTaken);
 
         if (enemyHp > 0f)
         {

@@ -79,9 +79,6 @@ public sealed partial class QGCombat : Component, IEnemyCombatSide
     public const float LungeSeconds = 0.3f;
     public const float BodyMass = 20f;
 
-    /// <summary>Damage taken while the hero's lock-on is on another enemy is divided by this.</summary>
-    public const float OffTargetDivisor = 2f;
-
     public EnemyAi? enemyAiScript;
     public EnemiesPooling? enemiespoolingScript;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
@@ -12,10 +11,6 @@ public sealed partial class EnemyBCombat
 {
     public const float ComboLungeSeconds = 0.3f;
     public const float SpecialLungeSeconds = 0.25f;
-    public const float CloseEnoughToLunge = 1f;
-    public const float JumpSeconds = 2.5f;
-    public const float JumpStrikeRange = 1.2f;
-    public const float NormalStrikeRange = 1f;
     public const float BackUpSpeedShare = 0.25f;
 
     /// <summary>The action step, every frame of normal combat.</summary>
@@ -67,15 +62,7 @@ public sealed partial class EnemyBCombat
 
         Ai.canRotate = Combo._canRotate;
         AttackDirection();
-        float distance = Distance;
-        if (distance < attackRange)
-        {
-            Combo.playerInRange = true;
-        }
-        else if (distance > attackRange)
-        {
-            Combo.playerInRange = false;
-        }
+        Combo.SeeHero(Distance, attackRange);
 
         ExitCombat();
     }
@@ -279,19 +266,10 @@ public sealed partial class EnemyBCombat
     public void OnAttackDamage()
     {
         int special = _specialAttack;
-        if (special == JumpSpecial)
+        Swing();
+        if (special == HeavySpecial)
         {
-            strikeRange = JumpStrikeRange;
-            enemiesSoundScript?.PlayJumpAttack();
-        }
-        else
-        {
-            strikeRange = NormalStrikeRange;
-            enemiesSoundScript?.AttackSwoosh();
-            if (special == HeavySpecial)
-            {
-                enemiesSoundScript?.PlayHeavyAttack();
-            }
+            enemiesSoundScript?.PlayHeavyAttack();
         }
 
         (int power, int type) = special switch
@@ -301,48 +279,18 @@ public sealed partial class EnemyBCombat
             HeavySpecial => (attackPower * 2, AttackType.Heavy),
             _ => (0, -1),
         };
-        Vector2 centre = attackCollider?.Position ?? Transform.Position;
-        EnemyStrike.Strike(Stage, centre, strikeRange, playerLayer, toDamageCollider, !dead && type >= 0, power, type, Transform.Position);
-        Combo.attackDamageOn = false;
+        Strike(!dead && type >= 0, power, type);
     }
 
     /// <summary>The jump attack, started in every physics step while the jump is under way.</summary>
-    public IEnumerator<Wait> JumpAtack()
-    {
-        Combo.SpecialAttackBehaviour(JumpSpecial);
-        SetMass(LightMass);
-        Ai.speed = 0f;
-        EnemyLayers.SetEnemiesCollide(Stage, false);
-        if (Combo.jumpDash)
-        {
-            Combo.isAttacking = true;
-            if (stopJumpAttack)
-            {
-                AttackDash(0f, 0f);
-            }
-            else
-            {
-                AttackDash(jumpDuration, jumpPower);
-            }
+    public IEnumerator<Wait> JumpAtack() => Leap();
 
-            if (Distance < CloseEnoughToLunge)
-            {
-                stopJumpAttack = true;
-            }
-        }
-
-        yield return Wait.Seconds(JumpSeconds);
-        EnemyLayers.SetEnemiesCollide(Stage, true);
-        SetMass(BodyMass);
-        stopJumpAttack = false;
-        setDashDir = false;
-        callJumpFixedUpdate = false;
-        choosenCombat = ChoosenCombat.DefensiveCombat;
-    }
+    /// <summary>After the jump the knight goes behind its guard.</summary>
+    protected override void AfterLeap() => choosenCombat = ChoosenCombat.DefensiveCombat;
 
     private void Lunge(float seconds, float distance)
     {
-        if (distance > CloseEnoughToLunge)
+        if (distance > CloseDistance)
         {
             AttackDash(seconds, attackDashPower);
         }

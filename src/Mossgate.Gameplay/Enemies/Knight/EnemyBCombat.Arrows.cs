@@ -6,18 +6,8 @@ namespace Mossgate.Gameplay.Enemies.Knight;
 /// <summary>Arrows: which body part an arrow takes, the guard's chance to block it, and the limp of a leg shot.</summary>
 public sealed partial class EnemyBCombat
 {
-    public const string HeadHitState = "Damage1";
-    public const string BodyHitState = "Damage3";
-    public const string LegHitState = "LegDamage";
-
-    public const int Head = 1;
-    public const int Torso = 2;
-    public const int Legs = 3;
-
     public const float LegStunSeconds = 1f;
-    public const float LimpSeconds = 10f;
     public const float LimpSpeedFactor = 0.9f;
-    public const float HealedSpeedFactor = 1.5f;
 
     /// <summary>Weights (take, block) by guard points 1 to 4 and body part head, torso, legs.</summary>
     private static readonly float[][][] BlockWeights =
@@ -35,9 +25,7 @@ public sealed partial class EnemyBCombat
         bool open = defense <= 0 || Combo.isAttacking || _specialAttack != 0 || Ai.enemyState == EnemyAi.AiState.Idle;
         if (open)
         {
-            TakeArrow(dmgType, stopDuringSpecial: false);
-            enemiesSoundScript?.ArrowHitSound();
-            enemyRenderScript?.OnArrowHit();
+            TakeArrow(dmgType, inSpecial: _specialAttack != 0, stopInSpecial: false);
             return;
         }
 
@@ -61,127 +49,20 @@ public sealed partial class EnemyBCombat
         {
             if (arrowDmg > 0)
             {
-                enemiesSoundScript?.BlockingSound();
-                enemyRenderScript?.OnBlockHit();
+                BlockFeedback();
                 blocking = true;
-                knocks = 101;
+                knocks = KnockGuard;
                 enemyRenderScript?.DestroyLastStuckArrow();
                 arrowDmg = 0;
             }
         }
         else if (index == 0)
         {
-            TakeArrow(arrowDmg, stopDuringSpecial: true);
-            enemiesSoundScript?.ArrowHitSound();
-            enemyRenderScript?.OnArrowHit();
+            TakeArrow(arrowDmg, inSpecial: _specialAttack != 0, stopInSpecial: true);
             arrowDmg = 0;
         }
     }
 
     /// <summary>The limp of a leg shot: a second on the spot, then slow for ten.</summary>
-    public IEnumerator<Wait> LegDamage()
-    {
-        legDamage = true;
-        Ai.movementEnabled = false;
-        MayFall();
-        yield return Wait.Seconds(LegStunSeconds);
-        Ai.movementEnabled = true;
-        Ai.speedFactor = LimpSpeedFactor;
-        _canFall = false;
-        CheckCanFall();
-        yield return Wait.Seconds(LimpSeconds);
-        Ai.speedFactor = HealedSpeedFactor;
-        legDamage = false;
-    }
-
-    /// <summary>Switches the arrow hit boxes on, while the hero's arrows fly.</summary>
-    public void EnableRangeColliders() => rangeColliders?.SetActive(true);
-
-    public void DisableRangeColliders() => rangeColliders?.SetActive(false);
-
-    private void TakeArrow(int part, bool stopDuringSpecial)
-    {
-        float bow = playerBowScript?._bowAttackPower ?? 0f;
-        bool special = _specialAttack != 0;
-        if (!Ai.facingHorizontal)
-        {
-            // Facing up or down, the shield turns every arrow into a body hit.
-            knocks = 13;
-            shaking = true;
-            PlayState(BodyHitState);
-            ArrowKnock();
-            TakeDamage(bow);
-            return;
-        }
-
-        switch (part)
-        {
-            case Legs:
-                if (!special)
-                {
-                    PlayState(LegHitState);
-                    ArrowKnock();
-                    if (!legDamage)
-                    {
-                        legRoutine = StartRoutine(LegDamage());
-                    }
-                }
-                else
-                {
-                    SpecialArrow(stopDuringSpecial);
-                }
-
-                TakeDamage(bow * 0.5f);
-                break;
-            case Torso:
-                if (!special)
-                {
-                    knocks = 13;
-                    PlayState(BodyHitState);
-                    ArrowKnock();
-                }
-                else
-                {
-                    SpecialArrow(stopDuringSpecial);
-                }
-
-                TakeDamage(bow);
-                break;
-            case Head:
-                if (!special)
-                {
-                    knocks = 14;
-                    if (!dead)
-                    {
-                        PlayState(HeadHitState);
-                    }
-
-                    ArrowKnock();
-                }
-                else
-                {
-                    shaking = true;
-                }
-
-                TakeDamage(bow * 1.5f);
-                break;
-        }
-    }
-
-    private void SpecialArrow(bool stop)
-    {
-        shaking = true;
-        if (stop)
-        {
-            Ai.speed = 0f;
-        }
-    }
-
-    private void ArrowKnock()
-    {
-        KnockedBody();
-        Ai.speed = 0f;
-    }
-
-    private void PlayState(string state) => enemyRenderScript?.animator?.Play(state);
+    public override IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
 }

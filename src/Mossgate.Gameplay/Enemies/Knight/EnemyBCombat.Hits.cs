@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
 
@@ -65,23 +64,23 @@ public sealed partial class EnemyBCombat
 
         switch (knocks)
         {
-            case >= 0 and <= 4:
-                knocks = _cancelAttackPossible ? 1 : 10;
+            case >= 0 and <= KnockBackCode:
+                knocks = _cancelAttackPossible ? KnockLight : KnockWaitCancel;
                 break;
-            case 7 or 10 or 51 or 52 or 64 or 65:
+            case KnockGrabbed or KnockWaitCancel or KnockDown or KnockGettingUp or KnockLying or KnockLyingStill:
                 shaking = true;
                 break;
-            case 12 or 13:
-                knocks = 14;
+            case KnockLightA or KnockLightB:
+                knocks = KnockSecond;
                 break;
-            case 14:
-                knocks = 141;
+            case KnockSecond:
+                knocks = KnockThird;
                 break;
-            case 141:
-                knocks = 1;
+            case KnockThird:
+                knocks = KnockLight;
                 break;
-            case 101:
-                knocks = 1;
+            case KnockGuard:
+                knocks = KnockLight;
                 blocking = false;
                 break;
         }
@@ -101,28 +100,28 @@ public sealed partial class EnemyBCombat
         bool beaten = enemyHp <= enemyHpMax / 2f && defense <= 0;
         switch (knocks)
         {
-            case 0 or 2 or 10 or 12 or 13 or 14 or 51 or 52 or 141:
-                knocks = 2;
+            case 0 or KnockHeavyCode or KnockWaitCancel or KnockLightA or KnockLightB or KnockSecond or KnockDown or KnockGettingUp or KnockThird:
+                knocks = KnockHeavyCode;
                 break;
-            case 3:
+            case KnockSpinCode:
                 if (beaten)
                 {
                     KnockOut();
                 }
                 else
                 {
-                    knocks = 4;
+                    knocks = KnockBackCode;
                 }
 
                 break;
-            case 4:
-                knocks = beaten ? 61 : 2;
+            case KnockBackCode:
+                knocks = beaten ? KnockLaunched : KnockHeavyCode;
                 break;
-            case 65:
-                knocks = 61;
+            case KnockLyingStill:
+                knocks = KnockLaunched;
                 break;
-            case 101:
-                knocks = 2;
+            case KnockGuard:
+                knocks = KnockHeavyCode;
                 blocking = false;
                 break;
         }
@@ -139,7 +138,7 @@ public sealed partial class EnemyBCombat
             return;
         }
 
-        knocks = knocks is 4 or 51 or 65 ? 61 : 3;
+        knocks = knocks is KnockBackCode or KnockDown or KnockLyingStill ? KnockLaunched : KnockSpinCode;
     }
 
     /// <summary>Chooses the code for the hero's shield bash: weak and still guarded, it goes down.</summary>
@@ -153,7 +152,7 @@ public sealed partial class EnemyBCombat
         }
         else
         {
-            knocks = 4;
+            knocks = KnockBackCode;
         }
     }
 
@@ -162,66 +161,56 @@ public sealed partial class EnemyBCombat
     {
         enemiesSoundScript?.HitSound();
         int heroKind = Hero.specialAttack;
-        if (heroKind == 4)
+        if (heroKind == ThrowBlow)
         {
             if (defense >= 1 && enemyHp > enemyHpMax / 3f)
             {
                 blocking = true;
-                knocks = 102;
+                knocks = KnockGuardThrow;
             }
             else if (defense >= 1)
             {
                 KnockOut();
             }
-            else if (knocks != 64)
+            else if (knocks != KnockLying)
             {
-                knocks = 62;
+                knocks = KnockThrown;
             }
         }
-        else if (heroKind == 5 && knocks != 64)
+        else if (heroKind == FarThrowBlow && knocks != KnockLying)
         {
-            knocks = Distance < Hero.strikeRange / 2f ? 63 : 61;
+            knocks = Distance < Hero.strikeRange / 2f ? KnockThrownFar : KnockLaunched;
         }
     }
-
-    /// <summary>Knocked out: it falls down.</summary>
-    public void KnockOut()
-    {
-        enemiesSoundScript?.HitSound();
-        knocks = 5;
-    }
-
-    /// <summary>Caught by the hero's grab.</summary>
-    public void GrabKnock() => knocks = 7;
 
     /// <summary>Runs the current knock code, every physics step while there is one.</summary>
     public void OnKnock()
     {
         switch (knocks)
         {
-            case 1:
+            case KnockLight:
                 KnockedBody();
                 Push(_playerFacingDir * 700f);
                 MayFall();
-                knocks = Random.Range(12, 14);
+                knocks = Random.Range(KnockLightA, KnockSecond);
                 Ai.speed = 0f;
                 break;
-            case 2:
+            case KnockHeavyCode:
                 KnockedBody();
                 OnAddForce(dirFromAttacker, 2000f);
                 MayFall();
                 break;
-            case 3:
+            case KnockSpinCode:
                 KnockedBody();
                 Ai.targetPosition = -Ai.targetPosition;
                 MayFall();
                 break;
-            case 4:
+            case KnockBackCode:
                 KnockedBody();
                 Push(_playerFacingDir * 10f);
                 MayFall();
                 break;
-            case 5:
+            case KnockOutCode:
                 combatState = CombatState.Knocked;
                 Combo.isAttacking = false;
                 Push(_playerFacingDir * 2f);
@@ -229,88 +218,79 @@ public sealed partial class EnemyBCombat
                 Ai.onKnockOut = true;
                 if (Hero.grabAttacking)
                 {
-                    knocks = 7;
+                    knocks = KnockGrabbed;
                 }
 
-                KnockAfter(1f, 51);
+                KnockCountdown(KnockOutSeconds, KnockDown);
                 break;
-            case 7:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
-                KnockAfter(1f, 62);
+            case KnockGrabbed:
+                Hold();
+                KnockCountdown(GrabbedSeconds, KnockThrown);
                 break;
-            case 10:
-                if (_cancelAttackPossible && Hero.specialAttack != 1)
+            case KnockWaitCancel:
+                if (_cancelAttackPossible && Hero.specialAttack != HeavyBlow)
                 {
-                    knocks = 1;
+                    knocks = KnockLight;
                 }
 
                 break;
-            case 14:
+            case KnockSecond:
                 KnockedBody();
                 break;
-            case 51:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+            case KnockDown:
+                Hold();
                 if (Hero.grabAttacking)
                 {
-                    knocks = 7;
+                    knocks = KnockGrabbed;
                 }
 
-                KnockAfter(2f, 52);
+                KnockCountdown(DownSeconds, KnockGettingUp);
                 break;
-            case 52:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+            case KnockGettingUp:
+                Hold();
                 Ai.onKnockOut = false;
                 break;
-            case 61:
-                KnockedBody();
-                Ai.speed = 0f;
+            case KnockLaunched:
+                Stagger();
                 StartRoutine(Knockback(0.03f, 20f, -Ai.moveDirection));
-                KnockAfter(1f, 64);
+                KnockCountdown(LaunchedSeconds, KnockLying);
                 MayFall();
                 break;
-            case 62:
-                KnockedBody();
-                Ai.speed = 0f;
+            case KnockThrown:
+                Stagger();
                 StartRoutine(Knockback(0.01f, 100f, _playerFacingDir * 2f));
                 MayFall();
                 Ai.movementEnabled = false;
-                LandAfterThrow();
+                ThrownCountdown();
                 break;
-            case 63:
-                KnockedBody();
-                Ai.speed = 0f;
+            case KnockThrownFar:
+                Stagger();
                 StartRoutine(Knockback(0.03f, 250f, AwayFromHero()));
                 Ai.movementEnabled = false;
                 MayFall();
-                LandAfterThrow();
+                ThrownCountdown();
                 break;
-            case 64:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
-                KnockAfter(1f, 65);
+            case KnockLying:
+                Hold();
+                KnockCountdown(LyingSeconds, KnockLyingStill);
                 if (enemyHp < enemyHpMax / 2f)
                 {
-                    knocks = 65;
+                    knocks = KnockLyingStill;
                 }
 
                 break;
-            case 65:
-                combatState = CombatState.Knocked;
-                Ai.speed = 0f;
+            case KnockLyingStill:
+                Hold();
                 _canFall = false;
                 CheckCanFall();
                 break;
-            case 102:
+            case KnockGuardThrow:
                 SetMass(LightMass);
                 Ai.speed = 0f;
                 StartRoutine(Knockback(0.03f, 120f, -Ai.moveDirection));
                 break;
-            case 141:
-                KnockedBody();
-                Ai.speed = 0f;
+            case KnockThird:
+                Stagger();
                 break;
         }
 
@@ -403,9 +383,6 @@ public sealed partial class EnemyBCombat
         }
     }
 
-    /// <summary>Regains a guard point every <see cref="defenseRecTime"/> seconds without a blow.</summary>
-    public void SetDefense() => GuardPoints.Regenerate(ref defense, ref defenseTimer, defenseMax, defenseRecTime, DeltaTime);
-
     /// <summary>The hit memory's expiry, as the hit step runs it.</summary>
     public void SetCounterAttack()
     {
@@ -414,31 +391,6 @@ public sealed partial class EnemyBCombat
         {
             hitTimer = 0f;
             hitedTimes = 0;
-        }
-    }
-
-    /// <summary>One tick of the knock timer against <paramref name="waiting2"/>.</summary>
-    public void WaitKnock(float waiting2) => Countdown.Tick(ref timerKnock, ref waitKDone, waiting2, DeltaTime);
-
-    /// <summary>A push from a blow, weighed by the step; a dead or falling knight is not pushed.</summary>
-    public void OnAddForce(Vector2 direction, float force)
-    {
-        if (!dead && !_falling)
-        {
-            KnockPush.Steady(rb, direction, force, DeltaTime);
-        }
-    }
-
-    /// <summary>Repeated pushes for <paramref name="duration"/> of step time, all in this step, then one frame's wait.</summary>
-    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir) => KnockPush.Burst(rb, duration, knckPwr, knckDir, DeltaTime);
-
-    /// <summary>Tells the pit-fall box whether the knight may fall now.</summary>
-    public void CheckCanFall()
-    {
-        if (fallingScript is not null)
-        {
-            fallingScript.canFall = _canFall;
-            fallingScript.CheckFallCollision();
         }
     }
 
@@ -473,31 +425,31 @@ public sealed partial class EnemyBCombat
     {
         switch (kind)
         {
-            case 0:
+            case PlainBlow:
                 KnockNormal();
                 TakeDamage(power);
-                Shake(0.45f, 0.08f);
+                Impact(0.45f, 0.08f);
                 break;
-            case 1:
+            case HeavyBlow:
                 KnockHeavy();
                 TakeDamage(power * 1.5f);
-                HeavyShake();
+                HeavyImpact();
                 break;
-            case 2:
+            case SpinBlow:
                 KnockSpin();
                 TakeDamage(power);
-                Shake(1f, 0.07f);
+                Impact(1f, 0.07f);
                 break;
-            case 3:
+            case BackBlow:
                 KnockBack();
                 TakeDamage(power * 0.5f);
                 LoseGuard(2);
                 break;
-            case 4:
+            case ThrowBlow:
                 KnockThrow();
                 TakeDamage(power * 0.5f);
                 break;
-            case 5:
+            case FarThrowBlow:
                 KnockThrow();
                 TakeDamage(power * 1.5f);
                 break;
@@ -511,16 +463,16 @@ public sealed partial class EnemyBCombat
     private void TakeGuardedHit(int kind, float power)
     {
         bool lying = knocks is >= FirstLyingCode and <= LastLyingCode;
-        bool lyingBeforeRise = knocks is >= FirstLyingCode and <= 64;
+        bool lyingBeforeRise = knocks is >= FirstLyingCode and <= KnockLying;
         switch (kind)
         {
-            case 0:
+            case PlainBlow:
                 if (lying)
                 {
                     enemiesSoundScript?.HitSound();
                     shaking = true;
                     TakeDamage(power);
-                    Shake(0.5f, 0.05f);
+                    Impact(0.5f, 0.05f);
                     enemyRenderScript?.OnFullHit();
                 }
                 else
@@ -528,14 +480,13 @@ public sealed partial class EnemyBCombat
                     Block();
                     Log.Info("Blocks normal Attack");
                     TakeDamage(power * 0.25f);
-                    Shake(0.4f, 0.06f);
-                    enemiesSoundScript?.BlockingSound();
-                    enemyRenderScript?.OnBlockHit();
+                    Impact(0.4f, 0.06f);
+                    BlockFeedback();
                 }
 
                 break;
-            case 1:
-            case 2:
+            case HeavyBlow:
+            case SpinBlow:
                 if (lyingBeforeRise)
                 {
                     enemiesSoundScript?.HitSound();
@@ -545,22 +496,21 @@ public sealed partial class EnemyBCombat
                 else
                 {
                     Block();
-                    TakeDamage(kind == 1 ? power * 0.25f : power / 5f);
+                    TakeDamage(kind == HeavyBlow ? power * 0.25f : power / 5f);
                 }
 
-                Shake(1f, kind == 1 ? 0.1f : 0.07f);
-                enemiesSoundScript?.BlockingSound();
-                enemyRenderScript?.OnBlockHit();
+                Impact(1f, kind == HeavyBlow ? 0.1f : 0.07f);
+                BlockFeedback();
                 break;
-            case 3:
+            case BackBlow:
                 enemiesSoundScript?.HitSound();
                 KnockBack();
                 LoseGuard(2);
                 TakeDamage(power * 1.5f);
-                Shake(1f, 0.07f);
+                Impact(1f, 0.07f);
                 enemyRenderScript?.OnFullHit();
                 break;
-            case 4:
+            case ThrowBlow:
                 if (lyingBeforeRise)
                 {
                     enemiesSoundScript?.HitSound();
@@ -568,14 +518,13 @@ public sealed partial class EnemyBCombat
                 }
                 else
                 {
-                    enemiesSoundScript?.BlockingSound();
-                    enemyRenderScript?.OnBlockHit();
+                    BlockFeedback();
                 }
 
                 KnockThrow();
                 LoseGuard(1);
                 break;
-            case 5:
+            case FarThrowBlow:
                 KnockThrow();
                 LoseGuard(1);
                 TakeDamage(power * 0.75f);
@@ -586,7 +535,7 @@ public sealed partial class EnemyBCombat
     private void Block()
     {
         blocking = true;
-        knocks = 101;
+        knocks = KnockGuard;
         defense--;
     }
 
@@ -603,7 +552,7 @@ public sealed partial class EnemyBCombat
     {
         if (_cancelAttackPossible)
         {
-            knocks = 14;
+            knocks = KnockSecond;
             return;
         }
 
@@ -611,57 +560,11 @@ public sealed partial class EnemyBCombat
         Ai.gotHit = false;
     }
 
-    /// <summary>A knocked body: light, not attacking, its combat state Knocked.</summary>
-    private void KnockedBody()
-    {
-        combatState = CombatState.Knocked;
-        SetMass(LightMass);
-        Combo.isAttacking = false;
-    }
-
-    private void MayFall()
-    {
-        _canFall = true;
-        CheckCanFall();
-    }
-
-    private void KnockAfter(float seconds, int next)
-    {
-        if (Countdown.Tick(ref timerKnock, ref waitKDone, seconds, DeltaTime))
-        {
-            knocks = next;
-        }
-    }
-
-    private void LandAfterThrow()
-    {
-        if (Countdown.Tick(ref timerKnock, ref waitKDone, 0.2f, DeltaTime))
-        {
-            Ai.speed = 0f;
-            Ai.movementEnabled = true;
-            knocks = 64;
-        }
-    }
+    protected override void SetKnockedState() => combatState = CombatState.Knocked;
 
     private Vector2 AwayFromHero()
     {
         Vector2 away = Transform.Position - playerTransform!.Position;
         return away == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(away);
-    }
-
-    private void Shake(float intensity, float time)
-    {
-        if (enemyHp > 0f)
-        {
-            EnemiesManager.GetInstance(Stage)?.EnemiesImpact(intensity, time);
-        }
-    }
-
-    private void HeavyShake()
-    {
-        if (enemyHp > 0f)
-        {
-            EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
-        }
     }
 }

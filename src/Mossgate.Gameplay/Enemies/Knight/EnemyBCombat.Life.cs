@@ -1,10 +1,9 @@
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Knight;
 
-/// <summary>Damage, death, the drop, the pit fall and the way back to the pool.</summary>
+/// <summary>Damage, death, the pit fall and the way back to the pool.</summary>
 public sealed partial class EnemyBCombat
 {
     public const float ReturnSeconds = 4f;
@@ -12,12 +11,9 @@ public sealed partial class EnemyBCombat
     public const int PlainDeath = 1;
 
     /// <summary>Damage from any source; halved while the hero has locked on to another enemy. It dies once.</summary>
-    public void TakeDamage(float dmgTaken)
+    public override void TakeDamage(float dmgTaken)
     {
-        if (_targetScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
-        {
-            dmgTaken /= 2f;
-        }
+        dmgTaken = LockOnDamage.Taken(_targetScript, Object, dmgTaken);
 
         if (enemyHp > 0f)
         {
@@ -36,14 +32,14 @@ public sealed partial class EnemyBCombat
     /// <summary>Death: the last blow picks the fall, a second later the drop and, for pooled knights, the way back.</summary>
     public IEnumerator<Wait> Die()
     {
-        knocks = 100;
+        knocks = KnockDead;
         dead = true;
         deathType = arrowDmg == Head ? HeadDeath : PlainDeath;
         Log.Info("Dead from combatScript");
         combatState = CombatState.Dead;
         choosenCombat = ChoosenCombat.DefensiveCombat;
         Ai.DieBehaviour();
-        OnDeath?.Invoke(this, EventArgs.Empty);
+        RaiseDeath();
         yield return Wait.Seconds(1f);
         StartRoutine(SpawnItem());
         DisableRangeColliders();
@@ -106,7 +102,7 @@ public sealed partial class EnemyBCombat
     }
 
     /// <summary>The pit fall, from its first frame: the body collider goes and the knight counts as falling.</summary>
-    public void FallingCombat_OnFalling(object? sender, EventArgs e)
+    public override void FallingCombat_OnFalling(object? sender, EventArgs e)
     {
         _falling = true;
         if (combatCollider is not null)
@@ -117,35 +113,5 @@ public sealed partial class EnemyBCombat
         _canFall = true;
         combatState = CombatState.Falling;
         Ai.OnFalling -= FallingCombat_OnFalling;
-    }
-
-    /// <summary>The drop roll, a second after the death's first second: even odds of loot where the knight lies.</summary>
-    private IEnumerator<Wait> SpawnItem()
-    {
-        yield return Wait.Seconds(DropRoll.DelaySeconds);
-        int healing = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-        DropOutcome outcome = DropRoll.Roll(Random, Hero, healing, DropRoll.KnightPotionDraws, Log);
-        if (outcome == DropOutcome.None || killSpawn is null)
-        {
-            yield break;
-        }
-
-        killSpawn.spawPos = Transform.Position;
-        if (outcome == DropOutcome.DropWithPotion)
-        {
-            killSpawn.healthPotionReaction = true;
-        }
-
-        killSpawn.TempSpawnReact();
-    }
-
-    /// <summary>A potion joins the drop by the healing level's odds while the hero has potion drops left.</summary>
-    public void CheckSpawnHp()
-    {
-        int healing = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-        if (killSpawn is not null && DropRoll.PotionChance(Random, Hero, healing, DropRoll.KnightPotionDraws, Log))
-        {
-            killSpawn.healthPotionReaction = true;
-        }
     }
 }

@@ -1,16 +1,10 @@
 using System.Numerics;
-using Mossgate.Engine.Physics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core;
-using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
-using Mossgate.Gameplay.Player.Bow;
-using Mossgate.Gameplay.Player.Combat;
-using Mossgate.Gameplay.Player.Movement;
 using Mossgate.Gameplay.Player.Targeting;
-using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Gameplay.Enemies.Knight;
 
@@ -20,7 +14,7 @@ namespace Mossgate.Gameplay.Enemies.Knight;
 /// hero on each side engage while the others close in slowly. This file holds the state and the engine steps;
 /// the actions, the hits and the death are in the other parts of the class.
 /// </summary>
-public sealed partial class EnemyBCombat : Component, IEnemyCombatSide
+public sealed partial class EnemyBCombat : EnemyCombatBase
 {
     public enum CombatState
     {
@@ -50,156 +44,50 @@ public sealed partial class EnemyBCombat : Component, IEnemyCombatSide
     }
 
     public const string PoolKey = "EnemyB1";
-    public const string PlayerName = "Player2D";
-    public const string PlayerCombatName = "PlayerCombat";
 
-    /// <summary>The knight's own special attacks, as the animator receives them.</summary>
-    public const int JumpSpecial = 1;
+    /// <summary>The knight's own special attacks, as the animator receives them, beside the leap.</summary>
     public const int HeavySpecial = 2;
     public const int CounterSpecial = 4;
 
-    public const float BodyMass = 20f;
-    public const float LightMass = 1f;
     public const float ChoiceSeconds = 6f;
     public const float DefensiveSeconds = 2f;
 
-    public bool desactivateCorpse;
-    public EnemiesPooling? enemiespoolingScript;
-    public bool EnemyIMORTAL;
     public EnemyAi? enemyAiScript;
-    public EnemyFalling? fallingScript;
-    public SceneObject? playerGO;
-    public SceneObject? playerCombatGO;
-    public SceneObject? enemyGo;
-    public Body? rb;
     public SceneObject? EnemyRenderer;
     public EnemyBRenderer? enemyRenderScript;
-    public EnemiesSounds? enemiesSoundScript;
-    public SpawnReaction? killSpawn;
     public List<SceneObject>? _enemiesView = [];
     public TargetingSystem? _targetScript;
-    public Transform? playerTransform;
-    public PlayerMovementTopDown2D? playerMovementScript;
-    public PlayerBowCombat? playerBowScript;
-    public PlayerCombat? playerCombatScript;
-    public Vector2 _playerFacingDir;
-    public Vector2 _lastDir;
-    public Transform? attackAxis;
-    public Transform? attackCollider;
-    public float strikeRange = 1f;
-    public bool _attackDamageOn;
-    public int playerLayer;
-    public List<Collider> toDamageCollider = [];
-    public Collider? combatCollider;
-    public EnemyAi.AiState _enemyState;
-    public EnemiesComboSystem? enemiesComboSystemScript;
     public CombatState combatState;
     public ChoosenCombat choosenCombat;
-    public bool canFight;
     public bool _canRotate;
-    public int _comboStep;
-    public bool _cancelAttackPossible;
-    public bool _isAttacking;
-    public bool _isRecovering;
-    public int _specialAttack;
     public bool counterAttack;
     public bool stayBack;
-    public int knocks;
-    public bool blocking;
-    public int deathType;
-    public bool grabbed;
-    public bool dead;
-    public bool shaking;
-    public bool _canFall;
-    public bool _falling;
-
-    /// <summary>Body part of the pending arrow hit: 1 head, 2 torso, 3 legs, 0 none.</summary>
-    public int arrowDmg;
-    public bool legDamage;
-    public SceneObject? rangeColliders;
     public bool canChoose;
-    public List<float> cumulativeProbability = [];
-    public List<float> itemProbability = [];
-
-    /// <summary>Weights in percent within attack range: Attack, SpecialAttack, StayBack.</summary>
-    public float[] attackAction = [];
-
-    /// <summary>Weights in percent beyond attack range: ChaseCombat, DefensiveCombat, JumpAttack.</summary>
-    public float[] combatAction = [];
-    public bool waitChooseDone1;
     public float timerAction;
-    public bool waitChooseDone2;
     public float timerDefensive;
-    public bool waitKDone;
     public float timerKnock;
-    public float knockTime;
-    public bool waitSKDone;
-    public float timerSKnock;
     public int hitedTimes;
     public float hitTimer;
     public bool CounterAttackDone;
-    public bool callJumpFixedUpdate;
     public Vector2 dirFromAttacker;
-    public float dashTimer;
-    public bool stopJumpAttack;
-    public bool setDashDir;
-    public Vector2 dashPosition;
-    public float attackDashPower = 2300f;
-    public float jumpPower = 600f;
-    public float jumpDuration = 0.25f;
-    public float defenseTimer;
-    public float defenseRecTime = 3f;
-    public float attackRange = 2.5f;
     public float _combatRange = 6.5f;
-    public int enemyLV = 1;
-    public float enemyHp;
-    public float enemyHpMax = 100f;
-    public int defense;
-    public int defenseMax = 3;
-    public int attackPower = 10;
     public int _speed;
 
     // The hero's death stopped the fighting; it starts again once the hero is up.
     private bool stoppedByHeroDeath;
 
-    // The speed factor the knight was made with, which a reused knight gets back.
-    private float startSpeedFactor = 1f;
-
-    private Routine? legRoutine;
-
-    /// <summary>Raised at death; nothing in the game listens.</summary>
-    public event EventHandler? OnDeath;
-
-    int IEnemyCombatSide.Knocks => knocks;
-
-    int IEnemyCombatSide.DeathType => deathType;
-
-    bool IEnemyCombatSide.Blocking => blocking;
-
-    bool IEnemyCombatSide.Shaking
+    public EnemyBCombat()
+        : base(strikeRange: 1f, attackDashPower: 2300f, jumpDuration: 0.25f)
     {
-        get => shaking;
-        set => shaking = value;
     }
 
-    float IEnemyCombatSide.EnemyHp => enemyHp;
+    protected override EnemyAiBase Ai => enemyAiScript!;
 
-    float IEnemyCombatSide.EnemyHpMax => enemyHpMax;
+    protected override EnemyRendererBase? Look => enemyRenderScript;
 
-    int IEnemyCombatSide.Defense => defense;
+    protected override ref float KnockTimer => ref timerKnock;
 
-    int IEnemyCombatSide.EnemyLV => enemyLV;
-
-    private EnemyAi Ai => enemyAiScript!;
-
-    private EnemiesComboSystem Combo => enemiesComboSystemScript!;
-
-    private PlayerCombat Hero => playerCombatScript!;
-
-    private bool HeroDead => Hero.HeroDead;
-
-    /// <summary>Plane distance to the hero.</summary>
-    private float Distance => Vector2.Distance(Transform.Position, playerTransform!.Position);
+    protected override int[] PotionDraws => DropRoll.KnightPotionDraws;
 
     /// <summary>The knight's own special attack is running.</summary>
     private bool OwnSpecialRunning => Combo.specialAttack is > 0 and < 100;
@@ -207,48 +95,21 @@ public sealed partial class EnemyBCombat : Component, IEnemyCombatSide
     protected override void OnCreated()
     {
         enemyAiScript = Get<EnemyAi>();
-        enemiesComboSystemScript = Get<EnemiesComboSystem>();
-        rb = Get<Body>();
-        enemyGo = Object;
-        combatCollider ??= Get<Collider>();
-        playerGO = Stage.Find(PlayerName);
-        playerCombatGO = Stage.Find(PlayerCombatName);
-        playerTransform = playerGO?.Transform;
-        playerMovementScript = playerGO?.Get<PlayerMovementTopDown2D>();
+        base.OnCreated();
         _targetScript = playerCombatGO?.Get<TargetingSystem>();
-        playerCombatScript = playerCombatGO?.Get<PlayerCombat>();
-        playerBowScript = playerCombatGO?.Get<PlayerBowCombat>();
         _enemiesView = _targetScript?.enemiesView;
         enemyRenderScript = EnemyRenderer?.Get<EnemyBRenderer>();
         enemiesSoundScript = EnemyRenderer?.Get<EnemiesSounds>();
-        killSpawn = Get<SpawnReaction>();
-        enemiespoolingScript = EnemiesPooling.In(Stage);
     }
 
     protected override void OnFirstFrame()
     {
+        base.OnFirstFrame();
         CounterAttackDone = false;
-        callJumpFixedUpdate = false;
-        _isAttacking = false;
-        stopJumpAttack = false;
-        dead = false;
-        _canFall = false;
         _falling = false;
         canChoose = true;
         _cancelAttackPossible = true;
-        canFight = true;
-        if (rb is not null)
-        {
-            rb.Mass = BodyMass;
-        }
-
-        deathType = 0;
-        arrowDmg = 0;
-        DisableRangeColliders();
         combatState = CombatState.NormalCombat;
-        enemyHp = enemyHpMax;
-        startSpeedFactor = Ai.speedFactor;
-        Ai.OnFalling += FallingCombat_OnFalling;
     }
 
     protected override void OnFrame()
@@ -306,15 +167,7 @@ public sealed partial class EnemyBCombat : Component, IEnemyCombatSide
             }
         }
 
-        SetDefense();
-        _attackDamageOn = Combo.attackDamageOn;
-        _isAttacking = Combo.isAttacking;
-        _isRecovering = Combo.isRecovering;
-        _cancelAttackPossible = Combo.cancelAttackPossible;
-        _comboStep = Combo.comboStep;
-        _specialAttack = Combo.specialAttack;
-        Combo._knocks = knocks;
-        _playerFacingDir = playerMovementScript?.lastFaceDir ?? Vector2.Zero;
+        ReadCombo();
     }
 
     protected override void OnPhysicsStep()
@@ -347,14 +200,4 @@ public sealed partial class EnemyBCombat : Component, IEnemyCombatSide
         stoppedByHeroDeath = true;
         choosenCombat = ChoosenCombat.NullAction;
     }
-
-    private void SetMass(float mass)
-    {
-        if (rb is not null)
-        {
-            rb.Mass = mass;
-        }
-    }
-
-    private void Push(Vector2 force) => rb?.AddForce(force);
 }

@@ -1,5 +1,4 @@
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Passive;
@@ -55,31 +54,17 @@ public sealed partial class EnemyPassiveCombat
             yield break;
         }
 
-        DropOutcome outcome = DropRoll.Roll(Random, playerCombatScript, HealingLevel, PotionDraws, Log);
-        if (outcome == DropOutcome.None || killSpawn is null)
-        {
-            yield break;
-        }
-
-        killSpawn.spawPos = EnemyPosition;
-        if (outcome == DropOutcome.DropWithPotion)
-        {
-            killSpawn.healthPotionReaction = true;
-        }
-
-        killSpawn.TempSpawnReact();
+        DropRoll.Drop(DropRoll.Roll(Random, playerCombatScript, DropRoll.HealingLevel(Stage), PotionDraws, Log), killSpawn, EnemyPosition);
     }
 
     /// <summary>The potion chance alone, by the hero's healing level; a potion won goes with the drop.</summary>
     public void CheckSpawnHp()
     {
-        if (playerCombatScript is not null && DropRoll.PotionChance(Random, playerCombatScript, HealingLevel, PotionDraws, Log) && killSpawn is not null)
+        if (playerCombatScript is not null && DropRoll.PotionChance(Random, playerCombatScript, DropRoll.HealingLevel(Stage), PotionDraws, Log) && killSpawn is not null)
         {
             killSpawn.healthPotionReaction = true;
         }
     }
-
-    private int HealingLevel => PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
 
     /// <summary>Four seconds after death the enemy is readied again; the archer goes back to its pool, the troll stays.</summary>
     public IEnumerator<Wait> ReturnEnemy()

@@ -129,16 +129,7 @@ public sealed partial class EnemyPassiveCombat : Component, IEnemyCombatSide
 
     public void DisableRangeColliders() => rangeColliders!.SetActive(false);
 
-    public void CheckCanFall()
-    {
-        if (fallingScript is null)
-        {
-            return;
-        }
-
-        fallingScript.canFall = _canFall;
-        fallingScript.CheckFallCollision();
-    }
+    public void CheckCanFall() => fallingScript?.AllowFall(_canFall);
 
     /// <summary>Adds <paramref name="dir"/> × <paramref name="force"/> over this step, unless dead or falling.</summary>
     public void OnAddForce(Vector2 dir, float force)
@@ -208,10 +199,7 @@ public sealed partial class EnemyPassiveCombat : Component, IEnemyCombatSide
     /// <summary>Deals the damage: halved while the hero locks on to another enemy; death at zero.</summary>
     public void TakeDamage(float dmgTaken)
     {
-        if (targetingScript is { targetingOn: true } t && t.targetEnemy != enemyGO)
-        {
-            dmgTaken /= 2f;
-        }
+        dmgTaken = LockOnDamage.Taken(targetingScript, enemyGO, dmgTaken);
 
         // Health already at zero takes nothing more, so a blow on the dead cannot kill it twice.
         if (enemyHp <= 0f)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Enemies.Ai;
-using Mossgate.Gameplay.Enemies.Shared;
 using Mossgate.Gameplay.Enemies.Shared.Rendering;
 
 namespace Mossgate.Gameplay.Enemies.Raider;
@@ -38,42 +37,8 @@ public sealed class EnemyACombat : EnemyACombatBase
         }
     }
 
-    /// <summary>
-    /// One leap step, started in every physics step while the leap is called: the special attack, a light body passing
-    /// through the others, one push along the aimed line until the hero is close; and 2.5 s later its end.
-    /// </summary>
-    public IEnumerator<Wait> JumpAtack()
-    {
-        Combo.SpecialAttackBehaviour(JumpSpecial);
-        SetMass(LightMass);
-        Ai.speed = 0f;
-        EnemyLayers.SetEnemiesCollide(Stage, false);
-        if (Combo.jumpDash)
-        {
-            Combo.isAttacking = true;
-            if (stopJumpAttack)
-            {
-                AttackDash(0f, 0f);
-            }
-            else
-            {
-                AttackDash(jumpDuration, jumpPower);
-            }
-
-            if (Distance < CloseDistance)
-            {
-                stopJumpAttack = true;
-            }
-        }
-
-        yield return Wait.Seconds(JumpSeconds);
-        EnemyLayers.SetEnemiesCollide(Stage, true);
-        SetMass(BodyMass);
-        stopJumpAttack = false;
-        setDashDir = false;
-        callJumpFixedUpdate = false;
-        choosenCombat = ChoosenCombat.DefensiveCombat;
-    }
+    /// <summary>One leap step, started in every physics step while the leap is called.</summary>
+    public IEnumerator<Wait> JumpAtack() => Leap();
 
     protected override void AfterFullHit(int k)
     {
@@ -83,11 +48,7 @@ public sealed class EnemyACombat : EnemyACombatBase
                 Impact(0.55f, 0.065f);
                 break;
             case HeavyBlow:
-                if (enemyHp > 0f)
-                {
-                    EnemiesManager.GetInstance(Stage)?.EnemiesHeavyImpact();
-                }
-
+                HeavyImpact();
                 break;
             case SpinBlow:
                 Impact(1f, 0.09f);
@@ -152,79 +113,11 @@ public sealed class EnemyACombat : EnemyACombatBase
         }
     }
 
-    /// <summary>An arrow struck the head (1), the torso (2) or the legs (3).</summary>
+    /// <summary>An arrow struck the head (1), the torso (2) or the legs (3); in the leap it only shakes the raider.</summary>
     public void ArrowHit(int dmgType)
     {
         arrowDmg = dmgType;
-        float b = playerBowScript?._bowAttackPower ?? 0f;
-        if (!Ai.facingHorizontal)
-        {
-            // Facing up or down the raider takes every arrow in the body.
-            knocks = KnockLightB;
-            shaking = true;
-            PlayState(BodyHitState);
-            Stagger();
-            TakeDamage(b);
-        }
-        else
-        {
-            bool inLeap = _specialAttack >= JumpSpecial;
-            switch (dmgType)
-            {
-                case Legs:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        PlayState(LegHitState);
-                        Stagger();
-                        if (!legDamage)
-                        {
-                            legRoutine = StartRoutine(LegDamage());
-                        }
-                    }
-
-                    TakeDamage(0.5f * b);
-                    break;
-                case Torso:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        knocks = KnockLightB;
-                        PlayState(BodyHitState);
-                        Stagger();
-                    }
-
-                    TakeDamage(b);
-                    break;
-                case Head:
-                    if (inLeap)
-                    {
-                        shaking = true;
-                    }
-                    else
-                    {
-                        knocks = KnockSecond;
-                        if (!dead)
-                        {
-                            PlayState(HeadHitState);
-                        }
-
-                        Stagger();
-                    }
-
-                    TakeDamage(1.5f * b);
-                    break;
-            }
-        }
-
-        enemiesSoundScript?.ArrowHitSound();
-        Look?.OnArrowHit();
+        TakeArrow(dmgType, inSpecial: _specialAttack >= JumpSpecial, stopInSpecial: false);
     }
 
     /// <summary>The troll's blow throws the raider away from <paramref name="trollDir"/>.</summary>

@@ -13,16 +13,9 @@ public abstract partial class EnemyACombatBase
 
     /// <summary>The combo lunge pushes this long, and only while the hero is farther than the close distance.</summary>
     public const float LungeSeconds = 0.25f;
-    public const float CloseDistance = 1f;
 
     /// <summary>The guarded approach goes at this share of the chase speed.</summary>
     public const float DefensiveSpeedShare = 0.25f;
-
-    /// <summary>A leap's routine ends this long after it starts.</summary>
-    public const float JumpSeconds = 2.5f;
-
-    public const float ComboStrikeRadius = 1f;
-    public const float JumpStrikeRadius = 1.2f;
 
     /// <summary>The raider's strikes are normal, blockable hits.</summary>
     public const int NormalAttackType = 1;
@@ -75,14 +68,7 @@ public abstract partial class EnemyACombatBase
 
         Ai.canRotate = Combo._canRotate;
         AttackDirection();
-        if (Distance < attackRange)
-        {
-            Combo.playerInRange = true;
-        }
-        else if (Distance > attackRange)
-        {
-            Combo.playerInRange = false;
-        }
+        Combo.SeeHero(Distance, attackRange);
 
         ExitCombat();
     }
@@ -110,12 +96,6 @@ public abstract partial class EnemyACombatBase
             };
         }
     }
-
-    public int GetItemByProbability(List<float> probability) =>
-        WeightedDraw.GetItemByProbability(probability, cumulativeProbability, Random, Log);
-
-    public void MakeCumulativeProbability(List<float> probability) =>
-        WeightedDraw.MakeCumulativeProbability(probability, cumulativeProbability, Log);
 
     /// <summary>Starts or continues the combo, and lunges while the clip's combo window is open.</summary>
     public void Attack()
@@ -156,9 +136,6 @@ public abstract partial class EnemyACombatBase
             }
         }
     }
-
-    public void AttackDash(float duration2, float dashPwr2) =>
-        EnemyDash.Step(Combo, Ai, rb, ref setDashDir, ref dashPosition, duration2, dashPwr2, DeltaTime);
 
     /// <summary>Behind the guard: stands in reach and re-chooses every two seconds, closes in slowly out of it.</summary>
     public void DefensiveCombat()
@@ -211,13 +188,6 @@ public abstract partial class EnemyACombatBase
         }
     }
 
-    /// <summary>Turns the strike pivot to the locked attack direction.</summary>
-    public void AttackDirection()
-    {
-        _lastDir = Ai.lastDirection;
-        StrikePivot.Turn(attackAxis, _lastDir);
-    }
-
     /// <summary>Beyond sight the raider lets the combat go and chases again.</summary>
     public void ExitCombat()
     {
@@ -242,21 +212,8 @@ public abstract partial class EnemyACombatBase
     /// <summary>The strike, the frame after the clip's strike frame: every hero collider in the circle takes it.</summary>
     public void OnAttackDamage()
     {
-        if (_specialAttack == JumpSpecial)
-        {
-            strikeRange = JumpStrikeRadius;
-            enemiesSoundScript?.PlayJumpAttack();
-        }
-        else
-        {
-            strikeRange = ComboStrikeRadius;
-            enemiesSoundScript?.AttackSwoosh();
-        }
-
-        bool hits = !dead && _specialAttack is 0 or 1 or 4;
-        EnemyStrike.Strike(Stage, attackCollider?.Position ?? Transform.Position, strikeRange, playerLayer, toDamageCollider, hits,
-            attackPower, NormalAttackType, Transform.Position);
-        Combo.attackDamageOn = false;
+        Swing();
+        Strike(!dead && _specialAttack is 0 or 1 or 4, attackPower, NormalAttackType);
     }
 
     /// <summary>The hero is dead: no new combo starts until it is up again.</summary>
@@ -272,6 +229,9 @@ public abstract partial class EnemyACombatBase
     public void WaitChooseAction1(float waiting) => Countdown.Tick(ref timer1, ref waitChooseDone1, waiting, DeltaTime);
 
     public void WaitChooseAction2(float waiting) => Countdown.Tick(ref timer2, ref waitChooseDone2, waiting, DeltaTime);
+
+    /// <summary>After a leap the raider goes behind its guard.</summary>
+    protected override void AfterLeap() => choosenCombat = ChoosenCombat.DefensiveCombat;
 
     /// <summary>Whether closing in at full speed logs <see cref="ChaseLine"/>.</summary>
     protected virtual bool LogsChase => true;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Shared;
 
@@ -12,44 +11,6 @@ namespace Mossgate.Gameplay.Enemies.Raider;
 /// </summary>
 public abstract partial class EnemyACombatBase
 {
-    /// <summary>The hero's kinds of blow, as its combat component names them.</summary>
-    public const int PlainBlow = 0;
-    public const int HeavyBlow = 1;
-    public const int SpinBlow = 2;
-    public const int BackBlow = 3;
-    public const int ThrowBlow = 4;
-    public const int FarThrowBlow = 5;
-
-    /// <summary>The knock codes.</summary>
-    public const int KnockLight = 1;
-    public const int KnockHeavyCode = 2;
-    public const int KnockSpinCode = 3;
-    public const int KnockBackCode = 4;
-    public const int KnockOutCode = 5;
-    public const int KnockGrabbed = 7;
-    public const int KnockWaitCancel = 10;
-    public const int KnockLightA = 12;
-    public const int KnockLightB = 13;
-    public const int KnockSecond = 14;
-    public const int KnockDown = 51;
-    public const int KnockGettingUp = 52;
-    public const int KnockLaunched = 61;
-    public const int KnockThrown = 62;
-    public const int KnockThrownFar = 63;
-    public const int KnockLying = 64;
-    public const int KnockLyingStill = 65;
-    public const int KnockDead = 100;
-    public const int KnockGuard = 101;
-    public const int KnockGuardThrow = 102;
-    public const int KnockThird = 141;
-
-    public const float KnockOutSeconds = 1f;
-    public const float DownSeconds = 2f;
-    public const float GrabbedSeconds = 1f;
-    public const float LaunchedSeconds = 1f;
-    public const float ThrownSeconds = 0.2f;
-    public const float LyingSeconds = 1f;
-
     public const string HeavyImpactLine = "EnemiesHeavyImpact";
 
     /// <summary>The hit step, then the knock step: every physics step.</summary>
@@ -85,12 +46,6 @@ public abstract partial class EnemyACombatBase
             combatState = CombatState.Block;
         }
     }
-
-    public void WaitKnock(float waiting2) => Countdown.Tick(ref timer3, ref waitKDone, waiting2, DeltaTime);
-
-    public void GrabKnock() => knocks = KnockGrabbed;
-
-    public void SetDefense() => GuardPoints.Regenerate(ref defense, ref defenseTimer, defenseMax, defenseRecTime, DeltaTime);
 
     private void ReadBlow()
     {
@@ -219,21 +174,6 @@ public abstract partial class EnemyACombatBase
         blocking = true;
         knocks = KnockGuard;
         defense--;
-    }
-
-    protected void BlockFeedback()
-    {
-        enemiesSoundScript?.BlockingSound();
-        Look?.OnBlockHit();
-    }
-
-    /// <summary>Camera shake of a blow, only while the raider still stands.</summary>
-    protected void Impact(float intensity, float seconds)
-    {
-        if (enemyHp > 0f)
-        {
-            EnemiesManager.GetInstance(Stage)?.EnemiesImpact(intensity, seconds);
-        }
     }
 
     /// <summary>A plain blow: the light knocks follow each other, and blows that cannot knock only shake.</summary>
@@ -366,12 +306,6 @@ public abstract partial class EnemyACombatBase
         }
     }
 
-    public void KnockOut()
-    {
-        enemiesSoundScript?.HitSound();
-        knocks = KnockOutCode;
-    }
-
     /// <summary>The knock step: what the current code does in this physics step.</summary>
     public void OnKnock()
     {
@@ -501,18 +435,8 @@ public abstract partial class EnemyACombatBase
         Ai.gotHit = false;
     }
 
-    /// <summary>A steady knock push, except while dead or falling.</summary>
-    public void OnAddForce(Vector3 dir, float force)
-    {
-        if (!dead && !_falling)
-        {
-            KnockPush.Steady(rb, new Vector2(dir.X, dir.Y), force, DeltaTime);
-        }
-    }
-
-    /// <summary>A burst of pushes within one step.</summary>
-    public IEnumerator<Wait> Knockback(float duration, float knckPwr, Vector2 knckDir) =>
-        KnockPush.Burst(rb, duration, knckPwr, knckDir, DeltaTime);
+    /// <summary>A steady knock push away from the attacker, except while dead or falling.</summary>
+    public void OnAddForce(Vector3 dir, float force) => base.OnAddForce(new Vector2(dir.X, dir.Y), force);
 
     /// <summary>The end of a knock, from the knock clip's last frame: back to fighting, chasing the hero.</summary>
     public void KnockReset()
@@ -536,51 +460,6 @@ public abstract partial class EnemyACombatBase
         Ai.enemyState = EnemyAiBase.AiState.ChaseTarget;
     }
 
-    /// <summary>Tells the pit watch whether a fall is possible now.</summary>
-    public void CheckCanFall()
-    {
-        if (fallingScript is not null)
-        {
-            fallingScript.canFall = _canFall;
-            fallingScript.CheckFallCollision();
-        }
-    }
+    protected override void SetKnockedState() => combatState = CombatState.Knocked;
 
-    protected void Stagger()
-    {
-        combatState = CombatState.Knocked;
-        SetMass(LightMass);
-        Combo.isAttacking = false;
-        Ai.speed = 0f;
-    }
-
-    private void Hold()
-    {
-        combatState = CombatState.Knocked;
-        Ai.speed = 0f;
-    }
-
-    protected void MayFall()
-    {
-        _canFall = true;
-        CheckCanFall();
-    }
-
-    private void KnockCountdown(float seconds, int next)
-    {
-        if (Countdown.Tick(ref timer3, ref waitKDone, seconds, DeltaTime))
-        {
-            knocks = next;
-        }
-    }
-
-    private void ThrownCountdown()
-    {
-        if (Countdown.Tick(ref timer3, ref waitKDone, ThrownSeconds, DeltaTime))
-        {
-            Ai.speed = 0f;
-            Ai.movementEnabled = true;
-            knocks = KnockLying;
-        }
-    }
 }

@@ -1,29 +1,18 @@
 using Mossgate.Engine.Scenes;
-using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Shared;
 
 namespace Mossgate.Gameplay.Enemies.Raider;
 
-/// <summary>Damage, arrows, traps and throws, the pit fall, death, the drop and the way back to the pool.</summary>
+/// <summary>Damage, arrows, traps and throws, the pit fall, death and the way back to the pool.</summary>
 public abstract partial class EnemyACombatBase
 {
-    public const int Head = 1;
-    public const int Torso = 2;
-    public const int Legs = 3;
-
     public const int SwordDeath = 1;
     public const int BodyArrowDeath = 3;
     public const int HeadArrowDeath = 4;
 
-    public const string HeadHitState = "Damage1";
-    public const string BodyHitState = "Damage3";
-    public const string LegHitState = "LegDamage";
-
     public const float LegStunSeconds = 0.7f;
-    public const float LimpSeconds = 10f;
     public const float LimpSpeedFactor = 0.2f;
-    public const float HealedSpeedFactor = 1.5f;
 
     public const float TrapSeconds = 1.5f;
     public const float TrollThrowDamage = 10f;
@@ -34,12 +23,9 @@ public abstract partial class EnemyACombatBase
     public const string TrolledLine = "Trolled";
 
     /// <summary>Damage from any source but traps; halved while the hero has locked on to another enemy. It dies once.</summary>
-    public void TakeDamage(float dmgTaken)
+    public override void TakeDamage(float dmgTaken)
     {
-        if (targetingScript is { targetingOn: true } targeting && targeting.targetEnemy != Object)
-        {
-            dmgTaken /= 2f;
-        }
+        dmgTaken = LockOnDamage.Taken(targetingScript, Object, dmgTaken);
 
         if (enemyHp > 0f)
         {
@@ -66,34 +52,16 @@ public abstract partial class EnemyACombatBase
     }
 
     /// <summary>Injured legs: a moment standing still, then a long limp, then faster than before.</summary>
-    public IEnumerator<Wait> LegDamage()
-    {
-        legDamage = true;
-        Ai.movementEnabled = false;
-        MayFall();
-        yield return Wait.Seconds(LegStunSeconds);
-        Ai.movementEnabled = true;
-        Ai.speedFactor = LimpSpeedFactor;
-        _canFall = false;
-        CheckCanFall();
-        yield return Wait.Seconds(LimpSeconds);
-        Ai.speedFactor = HealedSpeedFactor;
-        legDamage = false;
-        legRoutine = null;
-    }
+    public override IEnumerator<Wait> LegDamage() => Limp(LegStunSeconds, LimpSpeedFactor);
 
     /// <summary>Each frame of a pit fall; the fall and what follows it belong to the state machine.</summary>
-    public void FallingCombat_OnFalling(object? sender, EventArgs e)
+    public override void FallingCombat_OnFalling(object? sender, EventArgs e)
     {
         legDamage = false;
         combatState = CombatState.Falling;
         _canFall = true;
         _falling = true;
     }
-
-    public void EnableRangeColliders() => rangeColliders?.SetActive(true);
-
-    public void DisableRangeColliders() => rangeColliders?.SetActive(false);
 
     /// <summary>Death: the last blow picks the fall; a second later the drop roll and, for pooled raiders, the way back.</summary>
     public IEnumerator<Wait> Die()
@@ -112,41 +80,13 @@ public abstract partial class EnemyACombatBase
         combatState = CombatState.Dead;
         choosenCombat = ChoosenCombat.DefensiveCombat;
         Ai.DieBehaviour();
-        OnDeath?.Invoke(this, EventArgs.Empty);
+        RaiseDeath();
         yield return Wait.Seconds(DeathSeconds);
         StartRoutine(SpawnItem());
         DisableRangeColliders();
         if (desactivateCorpse)
         {
             StartRoutine(ReturnEnemy());
-        }
-    }
-
-    /// <summary>The drop roll, two seconds after death: even odds of loot where the raider lies, maybe with a potion.</summary>
-    public IEnumerator<Wait> SpawnItem()
-    {
-        yield return Wait.Seconds(DropRoll.DelaySeconds);
-        int level = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-        DropOutcome drop = DropRoll.Roll(Random, Hero, level, DropRoll.RaiderPotionDraws, Log);
-        if (drop != DropOutcome.None && killSpawn is not null)
-        {
-            killSpawn.spawPos = Transform.Position;
-            if (drop == DropOutcome.DropWithPotion)
-            {
-                killSpawn.healthPotionReaction = true;
-            }
-
-            killSpawn.TempSpawnReact();
-        }
-    }
-
-    /// <summary>The potion chance alone, for a hurt hero with potion drops left.</summary>
-    public void CheckSpawnHp()
-    {
-        int level = PlayerManager.GetInstance(Stage)?.spawnHealingLV ?? 0;
-        if (DropRoll.PotionChance(Random, Hero, level, DropRoll.RaiderPotionDraws, Log) && killSpawn is not null)
-        {
-            killSpawn.healthPotionReaction = true;
         }
     }
 
@@ -208,6 +148,4 @@ public abstract partial class EnemyACombatBase
         shaking = false;
         Look?.ResetVisuals();
     }
-
-    protected void PlayState(string state) => Look?.animator?.Play(state);
 }

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Mossgate.Engine.Scenes;
+using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Gameplay.World.Collectables;
 
 namespace Mossgate.Gameplay.Enemies.Shared;
 
@@ -47,6 +50,26 @@ public static class DropRoll
 
         bool potion = hero.healthAmount < HurtHeroHealth && PotionChance(random, hero, healingLevel, potionDraws, log);
         return potion ? DropOutcome.DropWithPotion : DropOutcome.Drop;
+    }
+
+    /// <summary>The hero's spawn-healing skill level, which sets the potion odds.</summary>
+    public static int HealingLevel(Stage stage) => PlayerManager.GetInstance(stage)?.spawnHealingLV ?? 0;
+
+    /// <summary>Hands a roll's outcome to the enemy's spawner: the loot where the enemy lies, with a potion when one was won.</summary>
+    public static void Drop(DropOutcome outcome, SpawnReaction? spawner, Vector2 at)
+    {
+        if (outcome == DropOutcome.None || spawner is null)
+        {
+            return;
+        }
+
+        spawner.spawPos = at;
+        if (outcome == DropOutcome.DropWithPotion)
+        {
+            spawner.healthPotionReaction = true;
+        }
+
+        spawner.TempSpawnReact();
     }
 
     /// <summary>The potion chance alone: only while the hero has potion drops left and the level is 1 to 3.</summary>

@@ -34,6 +34,19 @@ public sealed class EnemiesComboSystem : Component
     public bool comboDone;
     public Animator? animator;
 
+    /// <summary>Nearer than <paramref name="range"/> the hero is in the combo's reach, farther it is not; exactly at it the last answer stands.</summary>
+    public void SeeHero(float distance, float range)
+    {
+        if (distance < range)
+        {
+            playerInRange = true;
+        }
+        else if (distance > range)
+        {
+            playerInRange = false;
+        }
+    }
+
     /// <summary>Starts or advances the normal combo; out of reach it only marks the enemy attacking.</summary>
     public void Combo()
     {

@@ -28,6 +28,13 @@ public sealed class EnemyFalling : Component
     public float fallingTimer;
     public bool insideFall;
 
+    /// <summary>The family's knock says whether a fall is possible now; a possible one opens the fall box.</summary>
+    public void AllowFall(bool allowed)
+    {
+        canFall = allowed;
+        CheckFallCollision();
+    }
+
     /// <summary>Opens the fall box for a while when the family's knock allows a fall.</summary>
     public void CheckFallCollision()
     {

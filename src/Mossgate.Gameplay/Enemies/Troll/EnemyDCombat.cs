@@ -236,15 +236,7 @@ public sealed partial class EnemyDCombat : Component
 
         Ai.canRotate = Combo._canRotate;
         AttackDirection();
-        float gap = HeroDistance;
-        if (gap < attackRange)
-        {
-            Combo.playerInRange = true;
-        }
-        else if (gap > attackRange)
-        {
-            Combo.playerInRange = false;
-        }
+        Combo.SeeHero(HeroDistance, attackRange);
     }
 
     /// <summary>The hero beyond sight: the troll growls and goes back to chasing; it does not let the hero go.</summary>

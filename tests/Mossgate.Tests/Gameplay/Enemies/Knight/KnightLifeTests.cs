@@ -4,6 +4,7 @@ using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.World.Collectables;
 using static Mossgate.Gameplay.Enemies.Knight.EnemyBCombat;
+using static Mossgate.Gameplay.Enemies.Shared.EnemyCombatBase;
 
 namespace Mossgate.Tests.Gameplay.Enemies.Knight;
 
