@@ -14,11 +14,10 @@ public sealed class PlaythroughTests
     private const double LevelSeconds = 600;
 
     /// <summary>
-    /// The levels the bot finishes today with every seed. Level 3 is finished with some seeds only: the hero still
-    /// falls after blows on the diagonal lips and dies to the knights on the east plateau. Levels 8 and 9 lose it
-    /// to their last fights (a death there restarts the level), and level 10 to the warden.
+    /// The levels the bot finishes today with every seed. Levels 8 and 9 are finished with some seeds only, and
+    /// level 10 loses it to the warden.
     /// </summary>
-    private static readonly int[] Finished = [1, 2, 4, 5, 6, 7];
+    private static readonly int[] Finished = [1, 2, 3, 4, 5, 6, 7];
 
     private static IEnumerable<int> SeedList()
     {
