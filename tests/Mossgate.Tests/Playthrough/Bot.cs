@@ -12,6 +12,7 @@ using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Animals;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Raider;
+using Mossgate.Gameplay.Enemies.Troll;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
@@ -54,13 +55,15 @@ public sealed class Bot
     /// <summary>Seconds from a strike point to the blow reaching the hero.</summary>
     private const double StrikeLands = 0.1;
 
-    /// <summary>Within this of a winding-up foe the hero steps back: a plain blow, and a knight's lunging one.</summary>
-    private const float PlainReach = 2.6f;
+    /// <summary>Within this of a winding-up foe the hero steps back: a plain blow, a knight's and the troll's.</summary>
+    private const float PlainReach = 3.0f;
     private const float KnightReach = 3.6f;
+    private const float TrollReach = 4.5f;
 
     /// <summary>Within this of a foe as its blow falls, only a dash saves the hero.</summary>
-    private const float PlainStrikeReach = 1.9f;
+    private const float PlainStrikeReach = 2.5f;
     private const float KnightStrikeReach = 2.4f;
+    private const float TrollStrikeReach = 3.4f;
 
     /// <summary>Where the hero waits for a knight's blow: near enough to strike before the blow's aim locks.</summary>
     private const float KnightSpacing = 1.5f;
@@ -77,6 +80,9 @@ public sealed class Bot
 
     /// <summary>Foes this near count when the hero keeps them all on one side.</summary>
     private const float FlankRange = 5f;
+
+    /// <summary>The sword reaches a creature this far in front, a little beyond its bite.</summary>
+    private const float CreatureStrikeDistance = 1.6f;
 
     /// <summary>The hero locks on to foes this near.</summary>
     private const float LockRange = 5f;
@@ -102,6 +108,9 @@ public sealed class Bot
     private double roundingFor;
     private State lastState;
     private int lastHealth = -1;
+
+    // Cornered this beat: the next swing goes in whatever winds up.
+    private bool pinned;
 
     private readonly Random random;
 
@@ -549,19 +558,8 @@ public sealed class Bot
     {
         var legs = hero.Get<PlayerMovementTopDown2D>()!;
 
-        // Locked on, a dash is a short hop that drops into the chasm: holding the lock key lets go of the lock.
-        if (Targeting is { targetingOn: true } targeting)
-        {
-            hands.LetGo();
-            hands.Set(Key.Q, true);
-            Run(0.8);
-            hands.Set(Key.Q, false);
-            Run(Beat);
-            if (targeting.targetingOn)
-            {
-                Note("the lock on would not let go");
-            }
-        }
+        // Locked on, a dash is a short hop that drops into the chasm.
+        Unlock();
 
         while (legs.staminaAmount < PlayerMovementTopDown2D.DashStamina + 1f || legs.isDashing)
         {
@@ -767,15 +765,32 @@ public sealed class Bot
             goal = foe;
         }
 
-        // Locked on, the hero faces the foe whichever way it steps, and its dash is a short hop.
-        if (Targeting is { targetingOn: false } && toFoe.Length() < LockRange)
+        // Locked on, the hero faces the foe whichever way it steps, and its dash is a short hop. The lock takes
+        // enemies only: against a creature it would turn the sword away, so it is let go.
+        bool creature = foe.Get<AnimalAi>() is not null;
+        if (!creature && Targeting is { targetingOn: false } && toFoe.Length() < LockRange)
         {
             hands.Tap(Key.Q);
+        }
+        else if (creature)
+        {
+            Unlock();
+        }
+
+        if (creature)
+        {
+            Creature(hero, foe);
+            return;
         }
 
         if (foe.Get<EnemyBCombat>() is not null)
         {
             Duel(hero, foe);
+            return;
+        }
+
+        if (foe.Get<EnemyACombatBase>() is not null && Opening(hero, foe, punish: false))
+        {
             return;
         }
 
@@ -816,6 +831,58 @@ public sealed class Bot
         replanIn = 0;
     }
 
+    /// <summary>Holding the lock key lets go of the lock.</summary>
+    private void Unlock()
+    {
+        if (Targeting is not { targetingOn: true } targeting)
+        {
+            return;
+        }
+
+        hands.LetGo();
+        hands.Set(Key.Q, true);
+        Run(0.8);
+        hands.Set(Key.Q, false);
+        Run(Beat);
+        if (targeting.targetingOn)
+        {
+            Note("the lock on would not let go");
+        }
+    }
+
+    /// <summary>
+    /// A creature bites whatever stands within a unit of it: turn to it and strike as it comes in, a little
+    /// beyond its bite, and step back when it is closer than that.
+    /// </summary>
+    private void Creature(SceneObject hero, SceneObject creature)
+    {
+        Vector2 at = hero.Position;
+        Vector2 toFoe = creature.Position - at;
+        float distance = toFoe.Length();
+        if (distance > CreatureStrikeDistance + 1f)
+        {
+            Approach(hero, creature);
+            return;
+        }
+
+        var legs = hero.Get<PlayerMovementTopDown2D>()!;
+        if (Vector2.Dot(legs.lastFaceDir, Vector2.Normalize(toFoe)) < 0.7f)
+        {
+            SafeSteer(at, toFoe);
+            Run(0.04);
+        }
+
+        if (distance <= CreatureStrikeDistance)
+        {
+            Swing(at, creature);
+        }
+        else
+        {
+            hands.LetGo();
+            Run(FightBeat);
+        }
+    }
+
     /// <summary>Walks the path to a foe still out of reach.</summary>
     private void Approach(SceneObject hero, SceneObject foe)
     {
@@ -836,7 +903,7 @@ public sealed class Bot
         SafeSteer(at, toFoe);
         double now = Stage.Clock.UnscaledTime;
         bool swung = false;
-        if (now >= nextSwing && Threat(at, stopsIt ? foe : null) is not { Left: < SwingCommitSeconds })
+        if (now >= nextSwing && (pinned || Threat(at, stopsIt ? foe : null) is not { Left: < SwingCommitSeconds }))
         {
             // The swing goes where the lock points: at the foe, not at another close by.
             if (Targeting is { targetingOn: true } targeting && targeting.targetEnemy != foe)
@@ -849,8 +916,47 @@ public sealed class Bot
             swung = true;
         }
 
+        pinned = false;
         Run(FightBeat);
         return swung;
+    }
+
+    /// <summary>
+    /// Strikes a foe in an opening: winding up a blow whose aim has not locked yet, near enough to strike first
+    /// (a blow then stops it), or, with <paramref name="punish"/>, recovering from a blow. True when it acted.
+    /// </summary>
+    private bool Opening(SceneObject hero, SceneObject foe, bool punish)
+    {
+        Vector2 at = hero.Position;
+        Vector2 toFoe = foe.Position - at;
+        float distance = toFoe.Length();
+        var swing = Swinging(foe);
+        double now = Stage.Clock.UnscaledTime;
+        double walk = Math.Max(0f, distance - PunishDistance) / HeroSpeed;
+        bool interrupt = swing is { Special: false, LockIn: { } lockIn } && lockIn > walk + HeroStrikeSeconds + 0.04;
+        if (swing is not { } open || !(interrupt || (punish && open.Recovering)) || now < nextSwing)
+        {
+            return false;
+        }
+
+        if (distance > PunishDistance)
+        {
+            SafeSteer(at, toFoe);
+            Run(FightBeat);
+            return true;
+        }
+
+        double stateTime = foe.GetInChildren<Animator>()!.StateTime;
+        if (Swing(at, foe, stopsIt: interrupt))
+        {
+            Note($"{(interrupt ? "interrupt" : "punish")} {foe.Name} in {open.Clip.Name} at {stateTime:0.00}");
+            if (punish)
+            {
+                nextSwing = now + PunishEvery;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -869,27 +975,8 @@ public sealed class Bot
             return;
         }
 
-        var swing = Swinging(knight);
-        double now = Stage.Clock.UnscaledTime;
-        double walk = Math.Max(0f, distance - PunishDistance) / HeroSpeed;
-        bool interrupt = swing is { Special: false, LockIn: { } lockIn } && lockIn > walk + HeroStrikeSeconds + 0.04;
-        if (swing is { } open && (interrupt || open.Recovering) && now >= nextSwing)
+        if (Opening(hero, knight, punish: true))
         {
-            // Before its aim locks, or once its blow is spent, the knight's guard is down and a blow stops it.
-            if (distance > PunishDistance)
-            {
-                SafeSteer(at, toFoe);
-                Run(FightBeat);
-                return;
-            }
-
-            double stateTime = knight.GetInChildren<Animator>()!.StateTime;
-            if (Swing(at, knight, stopsIt: interrupt))
-            {
-                Note($"{(interrupt ? "interrupt" : "punish")} {knight.Name} in {open.Clip.Name} at {stateTime:0.00}");
-                nextSwing = now + PunishEvery;
-            }
-
             return;
         }
 
@@ -898,14 +985,18 @@ public sealed class Bot
             return;
         }
 
-        if (swing is not null)
+        if (Swinging(knight) is not null)
         {
             Retreat(at);
             Run(FightBeat);
             return;
         }
 
-        if (Flanked(at, knight) is { } side)
+        if (OffHurtingGround(at) is { } off)
+        {
+            SafeSteer(at, off);
+        }
+        else if (Flanked(at, knight) is { } side)
         {
             // Foes on both sides all fight at once; on one side, only the nearest knight does.
             Retreat(at, side);
@@ -1001,9 +1092,11 @@ public sealed class Bot
     }
 
     /// <summary>How far a foe's blow reaches from where it stands: a knight lunges into its swing.</summary>
-    private static float Reach(SceneObject enemy) => enemy.Get<EnemyBCombat>() is not null ? KnightReach : PlainReach;
+    private static float Reach(SceneObject enemy) =>
+        enemy.Get<EnemyBCombat>() is not null ? KnightReach : enemy.Get<EnemyDCombat>() is not null ? TrollReach : PlainReach;
 
-    private static float StrikeReach(SceneObject enemy) => enemy.Get<EnemyBCombat>() is not null ? KnightStrikeReach : PlainStrikeReach;
+    private static float StrikeReach(SceneObject enemy) =>
+        enemy.Get<EnemyBCombat>() is not null ? KnightStrikeReach : enemy.Get<EnemyDCombat>() is not null ? TrollStrikeReach : PlainStrikeReach;
 
     /// <summary>The blow of a foe close by that lands soonest, and who swings it, or null when none winds up.</summary>
     private (double Left, SceneObject Enemy)? Threat(Vector2 at, SceneObject? besides = null)
@@ -1072,7 +1165,13 @@ public sealed class Bot
             return true;
         }
 
-        Retreat(at);
+        if (Retreat(at) < 2)
+        {
+            // Nowhere to step back to: better to strike back than to stand and take it.
+            pinned = true;
+            return false;
+        }
+
         Run(FightBeat);
         return true;
     }
@@ -1081,11 +1180,13 @@ public sealed class Bot
     /// Steps away from the enemies close by: of the eight key directions, the one most away with open ground for a
     /// few steps, walls, props and lips counted; along a wall when the way back is shut.
     /// </summary>
-    private void Retreat(Vector2 at) => Retreat(at, Away(at));
+    private int Retreat(Vector2 at) => Retreat(at, Away(at));
 
-    private void Retreat(Vector2 at, Vector2 away)
+    /// <summary>Returns the steps of open ground the way it chose; zero when it found none.</summary>
+    private int Retreat(Vector2 at, Vector2 away)
     {
         Vector2? best = null;
+        int bestOpen = 0;
         float bestScore = float.MinValue;
         for (int i = 0; i < 8; i++)
         {
@@ -1106,6 +1207,7 @@ public sealed class Bot
             if (score > bestScore)
             {
                 best = d;
+                bestOpen = open;
                 bestScore = score;
             }
         }
@@ -1118,14 +1220,40 @@ public sealed class Bot
         {
             hands.LetGo();
         }
+
+        return bestOpen;
     }
 
-    /// <summary>Ground the hero may stand on: walkable, clear of props, off the chasm.</summary>
+    /// <summary>Ground the hero may fight on: walkable, clear of props, off the chasm and off hurting ground.</summary>
     private bool Open(Vector2 at)
     {
         NavGrid grid = map!.Grid;
         var (x, y) = grid.CellOf(at);
-        return grid.InBounds(x, y) && grid.IsWalkable(x, y) && !map.BodyOverPit(at);
+        return grid.InBounds(x, y) && grid.IsWalkable(x, y) && !map.BodyOverPit(at) && !map.Hurts(at);
+    }
+
+    /// <summary>Standing on hurting ground, the way to the nearest open ground off it; null off it.</summary>
+    private Vector2? OffHurtingGround(Vector2 at)
+    {
+        if (!map!.Hurts(at))
+        {
+            return null;
+        }
+
+        for (float r = 0.5f; r <= 4f; r += 0.5f)
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                float angle = i * MathF.PI / 8f;
+                var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                if (Open(at + (d * r)))
+                {
+                    return d;
+                }
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Of the eight key directions, the one furthest from the enemies whose dash lands on roomy ground.</summary>
@@ -1219,6 +1347,7 @@ public sealed class Bot
         string? button = scene switch
         {
             _ when Visible("LanguageMenu") && Visible("EnglishButton") => "EnglishButton",
+            _ when Visible("ReviveButton") => "ReviveButton",
             _ when Visible("RestartFromCheckpointButton") => "RestartFromCheckpointButton",
             _ when Visible("ConfirmPanel") => "ConfirmNoButton",
             _ when Visible("ResumeButton") => "ResumeButton",
@@ -1236,10 +1365,11 @@ public sealed class Bot
         }
 
         hands.LetGo();
-        if (button == "RestartFromCheckpointButton")
+        if (button is "ReviveButton" or "RestartFromCheckpointButton")
         {
+            // The level's one revive (after its advert) stands the hero up where it fell; after that, the level restarts.
             Deaths++;
-            Note("died; restart");
+            Note(button == "ReviveButton" ? "died; revive" : "died; restart");
         }
         else
         {

@@ -14,10 +14,11 @@ public sealed class PlaythroughTests
     private const double LevelSeconds = 600;
 
     /// <summary>
-    /// The levels the bot finishes today with every seed. Levels 8 and 9 are finished with some seeds only, and
-    /// level 10 loses it to the warden.
+    /// The levels the bot finishes today with every seed. Level 9 is finished with some seeds only: groups of
+    /// raiders with a knight, and the troll joining the courtyard's fight, still kill the hero. Level 10 loses it
+    /// to the warden.
     /// </summary>
-    private static readonly int[] Finished = [1, 2, 3, 4, 5, 6, 7];
+    private static readonly int[] Finished = [1, 2, 3, 4, 5, 6, 7, 8];
 
     private static IEnumerable<int> SeedList()
     {
