@@ -49,6 +49,9 @@ public sealed class Bot
     /// <summary>Seconds before a foe's strike at which the hero starts to step back out of it.</summary>
     private const double RetreatLead = 0.55;
 
+    /// <summary>The troll's blows reach further and lunge harder: the hero leaves earlier.</summary>
+    private const double TrollRetreatLead = 0.8;
+
     /// <summary>No swing is begun this near a foe's strike: the hero could not dash out of it.</summary>
     private const double SwingCommitSeconds = 0.45;
 
@@ -58,7 +61,7 @@ public sealed class Bot
     /// <summary>Within this of a winding-up foe the hero steps back: a plain blow, a knight's and the troll's.</summary>
     private const float PlainReach = 3.0f;
     private const float KnightReach = 3.6f;
-    private const float TrollReach = 4.5f;
+    private const float TrollReach = 5f;
 
     /// <summary>Within this of a foe as its blow falls, only a dash saves the hero.</summary>
     private const float PlainStrikeReach = 2.5f;
@@ -903,7 +906,7 @@ public sealed class Bot
         SafeSteer(at, toFoe);
         double now = Stage.Clock.UnscaledTime;
         bool swung = false;
-        if (now >= nextSwing && (pinned || Threat(at, stopsIt ? foe : null) is not { Left: < SwingCommitSeconds }))
+        if (now >= nextSwing && (pinned || FreeToSwing(at, stopsIt ? foe : null)))
         {
             // The swing goes where the lock points: at the foe, not at another close by.
             if (Targeting is { targetingOn: true } targeting && targeting.targetEnemy != foe)
@@ -953,6 +956,24 @@ public sealed class Bot
             if (punish)
             {
                 nextSwing = now + PunishEvery;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// No blow of a foe close by (but <paramref name="besides"/>) lands before the hero could step out of it after a
+    /// swing: the troll's need the longer step.
+    /// </summary>
+    private bool FreeToSwing(Vector2 at, SceneObject? besides)
+    {
+        foreach (SceneObject enemy in Enemies())
+        {
+            if (enemy != besides && Vector2.Distance(at, enemy.Position) <= Reach(enemy) && Swinging(enemy) is { Recovering: false } swing
+                && swing.Left < (enemy.Get<EnemyDCombat>() is null ? SwingCommitSeconds : TrollRetreatLead + 0.1))
+            {
+                return false;
             }
         }
 
@@ -1099,12 +1120,12 @@ public sealed class Bot
         enemy.Get<EnemyBCombat>() is not null ? KnightStrikeReach : enemy.Get<EnemyDCombat>() is not null ? TrollStrikeReach : PlainStrikeReach;
 
     /// <summary>The blow of a foe close by that lands soonest, and who swings it, or null when none winds up.</summary>
-    private (double Left, SceneObject Enemy)? Threat(Vector2 at, SceneObject? besides = null)
+    private (double Left, SceneObject Enemy)? Threat(Vector2 at)
     {
         (double Left, SceneObject Enemy)? soonest = null;
         foreach (SceneObject enemy in Enemies())
         {
-            if (enemy == besides || Vector2.Distance(at, enemy.Position) > Reach(enemy) || Swinging(enemy) is not { Recovering: false } swing)
+            if (Vector2.Distance(at, enemy.Position) > Reach(enemy) || Swinging(enemy) is not { Recovering: false } swing)
             {
                 continue;
             }
@@ -1143,7 +1164,7 @@ public sealed class Bot
     {
         var legs = hero.Get<PlayerMovementTopDown2D>()!;
         Vector2 at = hero.Position;
-        if (Threat(at) is not { } threat || threat.Left > RetreatLead)
+        if (Threat(at) is not { } threat || threat.Left > (threat.Enemy.Get<EnemyDCombat>() is null ? RetreatLead : TrollRetreatLead))
         {
             return false;
         }
