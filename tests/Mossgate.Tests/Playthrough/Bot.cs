@@ -90,6 +90,9 @@ public sealed class Bot
     /// <summary>The hero locks on to foes this near.</summary>
     private const float LockRange = 5f;
 
+    /// <summary>Seconds the bot walks after one pickup before it gives it up.</summary>
+    private const double PickupSeconds = 15;
+
     /// <summary>Seconds the hero, with a chasm at its back, tries to step round the foe before striking anyway.</summary>
     private const double RoundingSeconds = 1.0;
 
@@ -111,6 +114,7 @@ public sealed class Bot
     private double roundingFor;
     private State lastState;
     private int lastHealth = -1;
+    private double goalSince;
 
     // Cornered this beat: the next swing goes in whatever winds up.
     private bool pinned;
@@ -346,6 +350,16 @@ public sealed class Bot
         if (!Equals(best, goal))
         {
             Note($"goal {Describe(best)}");
+            goalSince = Stage.Clock.UnscaledTime;
+        }
+        else if (best is SceneObject pickup && pickup.Get<Collectable>() is not null && Stage.Clock.UnscaledTime - goalSince > PickupSeconds)
+        {
+            // A pickup the hero circles without taking: given up on, like a stuck path.
+            Note($"give up on {Describe(pickup)}");
+            tries[pickup] = 3;
+            goal = null;
+            replanIn = 0;
+            return;
         }
 
         goal = best;
