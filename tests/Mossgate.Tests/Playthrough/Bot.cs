@@ -13,9 +13,11 @@ using Mossgate.Gameplay.Enemies.Ai;
 using Mossgate.Gameplay.Enemies.Animals;
 using Mossgate.Gameplay.Enemies.Knight;
 using Mossgate.Gameplay.Enemies.Raider;
+using Mossgate.Gameplay.Enemies.Troll;
 using Mossgate.Gameplay.Player.Combat;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.Player.Movement;
+using Mossgate.Gameplay.Player.Targeting;
 using Mossgate.Gameplay.World.Collectables;
 using Mossgate.Gameplay.World.Interactables;
 using State = Mossgate.Gameplay.Player.Movement.PlayerMovementTopDown2D.State;
@@ -37,8 +39,60 @@ public sealed class Bot
     private const float StrikeDistance = 1.1f;
     private const float DodgeRange = 2.2f;
 
-    /// <summary>Seconds before a foe's strike at which the hero dashes away (the dash waits a tenth first).</summary>
-    private const double DodgeLead = 0.45;
+    /// <summary>Seconds of play between two decisions in a fight.</summary>
+    private const double FightBeat = 0.05;
+
+    /// <summary>
+    /// Seconds before a foe's strike at which the hero dashes: the dash keeps it untouchable for its first 0.23 s.
+    /// </summary>
+    private const double DashLead = 0.17;
+
+    /// <summary>Seconds before a foe's strike at which the hero starts to step back out of it.</summary>
+    private const double RetreatLead = 0.55;
+
+    /// <summary>The troll's blows reach further and lunge harder: the hero leaves earlier.</summary>
+    private const double TrollRetreatLead = 0.8;
+
+    /// <summary>No swing is begun this near a foe's strike: the hero could not dash out of it.</summary>
+    private const double SwingCommitSeconds = 0.45;
+
+    /// <summary>Seconds from a strike point to the blow reaching the hero.</summary>
+    private const double StrikeLands = 0.1;
+
+    /// <summary>Within this of a winding-up foe the hero steps back: a plain blow, a knight's and the troll's.</summary>
+    private const float PlainReach = 3.0f;
+    private const float KnightReach = 3.6f;
+    private const float TrollReach = 5f;
+
+    /// <summary>Within this of a foe as its blow falls, only a dash saves the hero.</summary>
+    private const float PlainStrikeReach = 2.5f;
+    private const float KnightStrikeReach = 2.4f;
+    private const float TrollStrikeReach = 3.4f;
+
+    /// <summary>Where the hero waits for a knight's blow: near enough to strike before the blow's aim locks.</summary>
+    private const float KnightSpacing = 1.5f;
+
+    /// <summary>One blow per opening: a second on its raised guard within two seconds brings its counter-attack.</summary>
+    private const double PunishEvery = 1.0;
+
+    /// <summary>The hero's walking speed, and the seconds from a sword press to its strike.</summary>
+    private const float HeroSpeed = 3.3f;
+    private const double HeroStrikeSeconds = 0.19;
+
+    /// <summary>Near enough for the sword to reach a knight.</summary>
+    private const float PunishDistance = 1.3f;
+
+    /// <summary>Foes this near count when the hero keeps them all on one side.</summary>
+    private const float FlankRange = 5f;
+
+    /// <summary>The sword reaches a creature this far in front, a little beyond its bite.</summary>
+    private const float CreatureStrikeDistance = 1.6f;
+
+    /// <summary>The hero locks on to foes this near.</summary>
+    private const float LockRange = 5f;
+
+    /// <summary>Seconds the bot walks after one pickup before it gives it up.</summary>
+    private const double PickupSeconds = 15;
 
     /// <summary>Seconds the hero, with a chasm at its back, tries to step round the foe before striking anyway.</summary>
     private const double RoundingSeconds = 1.0;
@@ -60,6 +114,11 @@ public sealed class Bot
     private (Vector2 From, Vector2 Towards, double Until)? launch;
     private double roundingFor;
     private State lastState;
+    private int lastHealth = -1;
+    private double goalSince;
+
+    // Cornered this beat: the next swing goes in whatever winds up.
+    private bool pinned;
 
     private readonly Random random;
     private readonly BossTactics warden;
@@ -77,9 +136,11 @@ public sealed class Bot
     public int Deaths { get; private set; }
 
     /// <summary>The last things the bot did, for a failure's message.</summary>
-    public string Diary => string.Join("\n", diary.TakeLast(30));
+    public string Diary => string.Join("\n", diary.TakeLast(40));
 
     private SceneObject? Hero => Stage.Find(HeroTemplate.ObjectName);
+
+    private TargetingSystem? Targeting => Stage.Find(HeroTemplate.CombatName)?.Get<TargetingSystem>();
 
     /// <summary>Plays on until <paramref name="done"/> holds or the game clock has run <paramref name="seconds"/>.</summary>
     public bool PlayUntil(Func<bool> done, double seconds)
@@ -225,6 +286,21 @@ public sealed class Bot
         (obj.Get<UsePrompt>()?.Shown ?? false)
         || (use.interactableType != Interactable.InteractableType.Door && hero.Get<PlayerInteraction>()!.onInteractRange && Vector2.Distance(hero.Position, obj.Position) < 1.6f);
 
+    /// <summary>Notes each blow the hero takes, with the enemies close by and what their animators play.</summary>
+    private void NoteHurt(SceneObject hero)
+    {
+        int health = PlayerCombat.GetInstance(Stage)?.healthAmount ?? 0;
+        if (lastHealth >= 0 && health < lastHealth)
+        {
+            var near = Enemies()
+                .Where(e => Vector2.Distance(e.Position, hero.Position) < 4f && e.ActiveInHierarchy)
+                .Select(e => $"{e.Name} {Vector2.Distance(e.Position, hero.Position):0.0} {e.GetInChildren<Animator>()?.CurrentStateName} {e.GetInChildren<Animator>()?.StateTime:0.00}");
+            Note($"hurt {lastHealth - health} to {health} at {hero.Position.X:0.0},{hero.Position.Y:0.0} by {string.Join("; ", near)}");
+        }
+
+        lastHealth = health;
+    }
+
     // ---- goals ----
 
     private void Plan(Vector2 at)
@@ -283,6 +359,16 @@ public sealed class Bot
         if (!Equals(best, goal))
         {
             Note($"goal {Describe(best)}");
+            goalSince = Stage.Clock.UnscaledTime;
+        }
+        else if (best is SceneObject pickup && pickup.Get<Collectable>() is not null && Stage.Clock.UnscaledTime - goalSince > PickupSeconds)
+        {
+            // A pickup the hero circles without taking: given up on, like a stuck path.
+            Note($"give up on {Describe(pickup)}");
+            tries[pickup] = 3;
+            goal = null;
+            replanIn = 0;
+            return;
         }
 
         goal = best;
@@ -497,6 +583,10 @@ public sealed class Bot
     private void Dash(SceneObject hero, Vector2 d)
     {
         var legs = hero.Get<PlayerMovementTopDown2D>()!;
+
+        // Locked on, a dash is a short hop that drops into the chasm.
+        Unlock();
+
         while (legs.staminaAmount < PlayerMovementTopDown2D.DashStamina + 1f || legs.isDashing)
         {
             hands.LetGo();
@@ -701,31 +791,52 @@ public sealed class Bot
             goal = foe;
         }
 
-        if (Dodge(hero))
+        // Locked on, the hero faces the foe whichever way it steps, and its dash is a short hop. The lock takes
+        // enemies only: against a creature it would turn the sword away, so it is let go.
+        bool creature = foe.Get<AnimalAi>() is not null;
+        if (!creature && Targeting is { targetingOn: false } && toFoe.Length() < LockRange)
+        {
+            hands.Tap(Key.Q);
+        }
+        else if (creature)
+        {
+            Unlock();
+        }
+
+        if (creature)
+        {
+            Creature(hero, foe);
+            return;
+        }
+
+        if (foe.Get<EnemyBCombat>() is not null)
+        {
+            Duel(hero, foe);
+            return;
+        }
+
+        if (foe.Get<EnemyACombatBase>() is not null && Opening(hero, foe, punish: false))
+        {
+            return;
+        }
+
+        if (Evade(hero))
         {
             return;
         }
 
         if (toFoe.Length() > StrikeDistance)
         {
-            if (replanIn <= 0)
-            {
-                path = map!.Path(at, foe.Position)?.Points ?? [];
-                waypoint = 0;
-                replanIn = 0.3;
-            }
-
-            Walk(hero, foe.Position);
+            Approach(hero, foe);
             return;
         }
 
         bool blocking = Guarding(foe);
-        double now = Stage.Clock.UnscaledTime;
         if (blocking)
         {
             // Round the shield: step sideways and strike from there.
             SafeSteer(at, new Vector2(-toFoe.Y, toFoe.X) + (toFoe * 0.3f));
-            Run(Beat);
+            Run(FightBeat);
             return;
         }
 
@@ -736,45 +847,315 @@ public sealed class Bot
         else if (roundingFor < RoundingSeconds)
         {
             // A blow would knock the hero over the lip: step round to firmer ground first, for a while.
-            roundingFor += Beat;
+            roundingFor += FightBeat;
             SafeSteer(at, FirmWay(at));
-            Run(Beat);
+            Run(FightBeat);
             return;
         }
 
-        SafeSteer(at, toFoe);
-        if (now >= nextSwing)
-        {
-            hands.Tap(Key.Space);
-            nextSwing = now + 0.3;
-        }
-
-        Run(Beat);
+        Swing(at, foe);
         replanIn = 0;
     }
 
-    /// <summary>
-    /// The least time, among the enemies close by, before a swing they have begun lands (the strike of the clip
-    /// their animator plays), or null when none is winding up.
-    /// </summary>
-    private double? SwingLandsIn(Vector2 at, bool specialsOnly)
+    /// <summary>Holding the lock key lets go of the lock.</summary>
+    private void Unlock()
     {
-        double? soonest = null;
+        if (Targeting is not { targetingOn: true } targeting)
+        {
+            return;
+        }
+
+        hands.LetGo();
+        hands.Set(Key.Q, true);
+        Run(0.8);
+        hands.Set(Key.Q, false);
+        Run(Beat);
+        if (targeting.targetingOn)
+        {
+            Note("the lock on would not let go");
+        }
+    }
+
+    /// <summary>
+    /// A creature bites whatever stands within a unit of it: turn to it and strike as it comes in, a little
+    /// beyond its bite, and step back when it is closer than that.
+    /// </summary>
+    private void Creature(SceneObject hero, SceneObject creature)
+    {
+        Vector2 at = hero.Position;
+        Vector2 toFoe = creature.Position - at;
+        float distance = toFoe.Length();
+        if (distance > CreatureStrikeDistance + 1f)
+        {
+            Approach(hero, creature);
+            return;
+        }
+
+        var legs = hero.Get<PlayerMovementTopDown2D>()!;
+        if (Vector2.Dot(legs.lastFaceDir, Vector2.Normalize(toFoe)) < 0.7f)
+        {
+            SafeSteer(at, toFoe);
+            Run(0.04);
+        }
+
+        if (distance <= CreatureStrikeDistance)
+        {
+            Swing(at, creature);
+        }
+        else
+        {
+            hands.LetGo();
+            Run(FightBeat);
+        }
+    }
+
+    /// <summary>Walks the path to a foe still out of reach.</summary>
+    private void Approach(SceneObject hero, SceneObject foe)
+    {
+        if (replanIn <= 0)
+        {
+            path = map!.Path(hero.Position, foe.Position)?.Points ?? [];
+            waypoint = 0;
+            replanIn = 0.3;
+        }
+
+        Walk(hero, foe.Position);
+    }
+
+    /// <summary>Faces the foe and swings, unless a blow of any foe close by lands before the swing could be cut short.</summary>
+    private bool Swing(Vector2 at, SceneObject foe, bool stopsIt = false)
+    {
+        Vector2 toFoe = foe.Position - at;
+        SafeSteer(at, toFoe);
+        double now = Stage.Clock.UnscaledTime;
+        bool swung = false;
+        if (now >= nextSwing && (pinned || FreeToSwing(at, stopsIt ? foe : null)))
+        {
+            // The swing goes where the lock points: at the foe, not at another close by.
+            if (Targeting is { targetingOn: true } targeting && targeting.targetEnemy != foe)
+            {
+                hands.Tap(Key.Q);
+            }
+
+            hands.Tap(Key.Space);
+            nextSwing = now + 0.3;
+            swung = true;
+        }
+
+        pinned = false;
+        Run(FightBeat);
+        return swung;
+    }
+
+    /// <summary>
+    /// Strikes a foe in an opening: winding up a blow whose aim has not locked yet, near enough to strike first
+    /// (a blow then stops it), or, with <paramref name="punish"/>, recovering from a blow. True when it acted.
+    /// </summary>
+    private bool Opening(SceneObject hero, SceneObject foe, bool punish)
+    {
+        Vector2 at = hero.Position;
+        Vector2 toFoe = foe.Position - at;
+        float distance = toFoe.Length();
+        var swing = Swinging(foe);
+        double now = Stage.Clock.UnscaledTime;
+        double walk = Math.Max(0f, distance - PunishDistance) / HeroSpeed;
+        bool interrupt = swing is { Special: false, LockIn: { } lockIn } && lockIn > walk + HeroStrikeSeconds + 0.04;
+        if (swing is not { } open || !(interrupt || (punish && open.Recovering)) || now < nextSwing)
+        {
+            return false;
+        }
+
+        if (distance > PunishDistance)
+        {
+            SafeSteer(at, toFoe);
+            Run(FightBeat);
+            return true;
+        }
+
+        double stateTime = foe.GetInChildren<Animator>()!.StateTime;
+        if (Swing(at, foe, stopsIt: interrupt))
+        {
+            Note($"{(interrupt ? "interrupt" : "punish")} {foe.Name} in {open.Clip.Name} at {stateTime:0.00}");
+            if (punish)
+            {
+                nextSwing = now + PunishEvery;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// No blow of a foe close by (but <paramref name="besides"/>) lands before the hero could step out of it after a
+    /// swing: the troll's need the longer step.
+    /// </summary>
+    private bool FreeToSwing(Vector2 at, SceneObject? besides)
+    {
         foreach (SceneObject enemy in Enemies())
         {
-            if (Vector2.Distance(at, enemy.Position) > DodgeRange || enemy.GetInChildren<Animator>() is not { CurrentClip: { } clip } animator)
+            if (enemy != besides && Vector2.Distance(at, enemy.Position) <= Reach(enemy) && Swinging(enemy) is { Recovering: false } swing
+                && swing.Left < (enemy.Get<EnemyDCombat>() is null ? SwingCommitSeconds : TrollRetreatLead + 0.1))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A knight: wait close by until it begins a blow, and strike before its aim locks, which stops the blow; step
+    /// out of a blow that no strike stops (or that comes too late to stop), and strike once it is spent. Only blows
+    /// that meet no guard: a second on its raised guard within a couple of seconds brings its counter-attack.
+    /// </summary>
+    private void Duel(SceneObject hero, SceneObject knight)
+    {
+        Vector2 at = hero.Position;
+        Vector2 toFoe = knight.Position - at;
+        float distance = toFoe.Length();
+        if (!WithinReach(at, knight) || distance > SightRange)
+        {
+            Approach(hero, knight);
+            return;
+        }
+
+        if (Opening(hero, knight, punish: true))
+        {
+            return;
+        }
+
+        if (Evade(hero))
+        {
+            return;
+        }
+
+        if (Swinging(knight) is not null)
+        {
+            Retreat(at);
+            Run(FightBeat);
+            return;
+        }
+
+        if (OffHurtingGround(at) is { } off)
+        {
+            SafeSteer(at, off);
+        }
+        else if (Flanked(at, knight) is { } side)
+        {
+            // Foes on both sides all fight at once; on one side, only the nearest knight does.
+            Retreat(at, side);
+        }
+        else if (distance < KnightSpacing - 0.4f)
+        {
+            Retreat(at);
+        }
+        else if (distance > KnightSpacing + 0.4f)
+        {
+            SafeSteer(at, toFoe);
+        }
+        else
+        {
+            hands.LetGo();
+        }
+
+        Run(FightBeat);
+    }
+
+    /// <summary>
+    /// With awake foes close by on both sides of the hero (left and right), the way to step so that they all stand
+    /// on one side: towards the nearer end of their row; null when they already do.
+    /// </summary>
+    private Vector2? Flanked(Vector2 at, SceneObject foe)
+    {
+        float left = float.MaxValue;
+        float right = float.MinValue;
+        bool west = false;
+        bool east = false;
+        foreach (SceneObject enemy in Enemies())
+        {
+            if (enemy.Get<EnemyAi>() is not { enemyState: EnemyAi.AiState.Combat or EnemyAi.AiState.ChaseTarget } || Vector2.Distance(at, enemy.Position) > FlankRange)
             {
                 continue;
             }
 
-            foreach (ClipEvent e in clip.Events)
+            west |= enemy.Position.X < at.X;
+            east |= enemy.Position.X >= at.X;
+            left = Math.Min(left, enemy.Position.X);
+            right = Math.Max(right, enemy.Position.X);
+        }
+
+        if (!(west && east))
+        {
+            return null;
+        }
+
+        // The end of the row nearer the foe being fought, so it stays in front.
+        bool goWest = at.X - left + (foe.Position.X < at.X ? -1f : 1f) < right - at.X;
+        return goWest ? -Vector2.UnitX : Vector2.UnitX;
+    }
+
+    /// <summary>
+    /// The blow a foe's animator plays: its clip, whether its last strike is past, the seconds to its next strike,
+    /// the seconds before its aim locks (null once locked), and whether it is a special one that no blow stops.
+    /// </summary>
+    private static (AnimationClip Clip, bool Recovering, double Left, double? LockIn, bool Special)? Swinging(SceneObject enemy)
+    {
+        if (enemy.GetInChildren<Animator>() is not { CurrentClip: { } clip } animator)
+        {
+            return null;
+        }
+
+        double speed = Math.Max(animator.Speed, 0.01f);
+        double? next = null;
+        double? lockIn = null;
+        bool any = false;
+        bool special = false;
+        foreach (ClipEvent e in clip.Events)
+        {
+            if (e.Name is "_StrikePoint" or "_SAStrikePoint")
             {
-                if ((e.Name == "_SAStrikePoint" || (e.Name == "_StrikePoint" && !specialsOnly)) && e.Time > animator.StateTime)
+                any = true;
+                special |= e.Name == "_SAStrikePoint";
+                if (e.Time + StrikeLands > animator.StateTime && next is null)
                 {
-                    double left = (e.Time - animator.StateTime) / Math.Max(animator.Speed, 0.01f);
-                    soonest = soonest is { } s ? Math.Min(s, left) : left;
-                    break;
+                    next = (e.Time - animator.StateTime) / speed;
                 }
+            }
+            else if (e.Name is "_ComboPosible" or "_SAComboPosible" && e.Time > animator.StateTime && lockIn is null && next is null)
+            {
+                lockIn = (e.Time - animator.StateTime) / speed;
+            }
+        }
+
+        if (!any || animator.StateTime >= clip.Length - 0.2f)
+        {
+            return null;
+        }
+
+        return (clip, next is null, next ?? 0, lockIn, special);
+    }
+
+    /// <summary>How far a foe's blow reaches from where it stands: a knight lunges into its swing.</summary>
+    private static float Reach(SceneObject enemy) =>
+        enemy.Get<EnemyBCombat>() is not null ? KnightReach : enemy.Get<EnemyDCombat>() is not null ? TrollReach : PlainReach;
+
+    private static float StrikeReach(SceneObject enemy) =>
+        enemy.Get<EnemyBCombat>() is not null ? KnightStrikeReach : enemy.Get<EnemyDCombat>() is not null ? TrollStrikeReach : PlainStrikeReach;
+
+    /// <summary>The blow of a foe close by that lands soonest, and who swings it, or null when none winds up.</summary>
+    private (double Left, SceneObject Enemy)? Threat(Vector2 at)
+    {
+        (double Left, SceneObject Enemy)? soonest = null;
+        foreach (SceneObject enemy in Enemies())
+        {
+            if (Vector2.Distance(at, enemy.Position) > Reach(enemy) || Swinging(enemy) is not { Recovering: false } swing)
+            {
+                continue;
+            }
+
+            if (soonest is null || swing.Left < soonest.Value.Left)
+            {
+                soonest = (swing.Left, enemy);
             }
         }
 
@@ -789,7 +1170,7 @@ public sealed class Bot
         {
             Vector2 from = at - enemy.Position;
             float d = from.Length();
-            if (d < DodgeRange + 1f && d > 1e-3f)
+            if (d < DodgeRange + 2f && d > 1e-3f)
             {
                 away += from / (d * d);
             }
@@ -798,19 +1179,130 @@ public sealed class Bot
         return away.LengthSquared() < 1e-9f ? Vector2.UnitX : Vector2.Normalize(away);
     }
 
-    /// <summary>A swing is about to land: dash out of its reach, to firm ground, away from the enemies close by.</summary>
-    private bool Dodge(SceneObject hero)
+    /// <summary>
+    /// A blow winds up within reach: step back out of it, and dash when it is about to land, so that the dash's
+    /// untouchable moment covers the strike.
+    /// </summary>
+    private bool Evade(SceneObject hero)
     {
         var legs = hero.Get<PlayerMovementTopDown2D>()!;
         Vector2 at = hero.Position;
-
-        // A plain blow is dodged only with breath to spare for the heavy one that may follow.
-        bool spare = legs.staminaAmount >= legs.myStaminaMax - 0.5f;
-        if (legs.isDashing || legs.staminaAmount < PlayerMovementTopDown2D.DashStamina || SwingLandsIn(at, specialsOnly: !spare) is not < DodgeLead)
+        if (Threat(at) is not { } threat || threat.Left > (threat.Enemy.Get<EnemyDCombat>() is null ? RetreatLead : TrollRetreatLead))
         {
             return false;
         }
 
+        if (legs.isDashing)
+        {
+            Run(FightBeat);
+            return true;
+        }
+
+        bool breath = legs.staminaAmount >= PlayerMovementTopDown2D.DashStamina;
+        bool caught = Vector2.Distance(at, threat.Enemy.Position) < StrikeReach(threat.Enemy);
+        if (threat.Left <= DashLead && caught && breath && DodgeWay(at) is { } way)
+        {
+            hands.Steer(way);
+            Note($"dodge {threat.Enemy.Name} towards {way.X:0.0},{way.Y:0.0}");
+            hands.Tap(Key.LeftShift);
+            Run(0.3);
+            return true;
+        }
+
+        if (Retreat(at) < 2)
+        {
+            // Nowhere to step back to: better to strike back than to stand and take it.
+            pinned = true;
+            return false;
+        }
+
+        Run(FightBeat);
+        return true;
+    }
+
+    /// <summary>
+    /// Steps away from the enemies close by: of the eight key directions, the one most away with open ground for a
+    /// few steps, walls, props and lips counted; along a wall when the way back is shut.
+    /// </summary>
+    private int Retreat(Vector2 at) => Retreat(at, Away(at));
+
+    /// <summary>Returns the steps of open ground the way it chose; zero when it found none.</summary>
+    private int Retreat(Vector2 at, Vector2 away)
+    {
+        Vector2? best = null;
+        int bestOpen = 0;
+        float bestScore = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            int open = 0;
+            for (int step = 1; step <= 6 && Open(at + (d * (0.5f * step))); step++)
+            {
+                open++;
+            }
+
+            if (open == 0)
+            {
+                continue;
+            }
+
+            float score = Vector2.Dot(d, away) + (open * 0.3f);
+            if (score > bestScore)
+            {
+                best = d;
+                bestOpen = open;
+                bestScore = score;
+            }
+        }
+
+        if (best is { } b)
+        {
+            hands.Steer(b);
+        }
+        else
+        {
+            hands.LetGo();
+        }
+
+        return bestOpen;
+    }
+
+    /// <summary>Ground the hero may fight on: walkable, clear of props, off the chasm and off hurting ground.</summary>
+    private bool Open(Vector2 at)
+    {
+        NavGrid grid = map!.Grid;
+        var (x, y) = grid.CellOf(at);
+        return grid.InBounds(x, y) && grid.IsWalkable(x, y) && !map.BodyOverPit(at) && !map.Hurts(at);
+    }
+
+    /// <summary>Standing on hurting ground, the way to the nearest open ground off it; null off it.</summary>
+    private Vector2? OffHurtingGround(Vector2 at)
+    {
+        if (!map!.Hurts(at))
+        {
+            return null;
+        }
+
+        for (float r = 0.5f; r <= 4f; r += 0.5f)
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                float angle = i * MathF.PI / 8f;
+                var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                if (Open(at + (d * r)))
+                {
+                    return d;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Of the eight key directions, the one furthest from the enemies whose dash lands on roomy ground.</summary>
+    private Vector2? DodgeWay(Vector2 at)
+    {
         Vector2 away = Away(at);
         Vector2? best = null;
         float bestDot = -0.3f;
@@ -827,17 +1319,7 @@ public sealed class Bot
             }
         }
 
-        if (best is not { } way)
-        {
-            return false;
-        }
-
-        hands.Steer(way);
-        Run(0.02);
-        Note($"dodge towards {way.X:0.0},{way.Y:0.0}");
-        hands.Tap(Key.LeftShift);
-        Run(0.35);
-        return true;
+        return best;
     }
 
     /// <summary>A chasm lies behind the hero, seen from the foe: where a blow knocks it.</summary>
@@ -909,6 +1391,7 @@ public sealed class Bot
         string? button = scene switch
         {
             _ when Visible("LanguageMenu") && Visible("EnglishButton") => "EnglishButton",
+            _ when Visible("ReviveButton") => "ReviveButton",
             _ when Visible("RestartFromCheckpointButton") => "RestartFromCheckpointButton",
             _ when Visible("ConfirmPanel") => "ConfirmNoButton",
             _ when Visible("ResumeButton") => "ResumeButton",
@@ -926,10 +1409,11 @@ public sealed class Bot
         }
 
         hands.LetGo();
-        if (button == "RestartFromCheckpointButton")
+        if (button is "ReviveButton" or "RestartFromCheckpointButton")
         {
+            // The level's one revive (after its advert) stands the hero up where it fell; after that, the level restarts.
             Deaths++;
-            Note("died; restart");
+            Note(button == "ReviveButton" ? "died; revive" : "died; restart");
         }
         else
         {
@@ -943,7 +1427,19 @@ public sealed class Bot
 
     private bool Visible(string name) => Hands.Visible(Stage, name);
 
-    private void Run(double seconds) => Stage.RunFor(seconds);
+    /// <summary>Plays frames for <paramref name="seconds"/>, noting every blow the hero takes as it lands.</summary>
+    private void Run(double seconds)
+    {
+        long frames = (long)Math.Round(seconds / Clock.FrameSeconds);
+        for (long i = 0; i < frames; i++)
+        {
+            Stage.RunFrame();
+            if (Hero is { } hero)
+            {
+                NoteHurt(hero);
+            }
+        }
+    }
 
     /// <summary>The credits are up: the campaign is over.</summary>
     public bool AtTheCredits => Stage.CurrentScene == TitleScreen.CreditsScene || Visible("CreditsPanel");

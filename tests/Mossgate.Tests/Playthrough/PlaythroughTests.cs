@@ -15,11 +15,10 @@ public sealed class PlaythroughTests
 
     /// <summary>
     /// The levels the bot finishes today with every seed; level 10 through the warden's fight and its ending to the
-    /// credits. Level 3 is finished with some seeds only: the hero still falls after blows on the diagonal lips and
-    /// dies to the knights on the east plateau. Levels 8 and 9 lose it to their last fights (a death there restarts
-    /// the level).
+    /// credits. Level 9 is finished with some seeds only: groups of raiders with a knight, and the troll joining the
+    /// courtyard's fight, still kill the hero.
     /// </summary>
-    private static readonly int[] Finished = [1, 2, 4, 5, 6, 7, 10];
+    private static readonly int[] Finished = [1, 2, 3, 4, 5, 6, 7, 8, 10];
 
     private static IEnumerable<int> SeedList()
     {

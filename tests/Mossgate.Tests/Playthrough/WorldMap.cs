@@ -24,6 +24,7 @@ public sealed class WorldMap
     private readonly NavGrid live;
     private readonly bool[] pit;
     private NavGrid? grid;
+    private bool[] hazard = [];
     private PathFinder? finder;
     private PathFinder? careful;
     private readonly PathResult result = new();
@@ -62,6 +63,13 @@ public sealed class WorldMap
     public bool BodyOverPit(Vector2 at) =>
         IsPit(at + BodyMin) || IsPit(at + BodyMax) || IsPit(at + new Vector2(BodyMin.X, BodyMax.Y)) || IsPit(at + new Vector2(BodyMax.X, BodyMin.Y))
         || IsPit(at + new Vector2(0.06f, BodyMax.Y)) || IsPit(at + new Vector2(0.06f, BodyMin.Y)) || IsPit(at + new Vector2(BodyMin.X, 0.25f)) || IsPit(at + new Vector2(BodyMax.X, 0.25f));
+
+    /// <summary>True on spikes or hurting ground, as of the last refresh.</summary>
+    public bool Hurts(Vector2 at)
+    {
+        var (x, y) = live.CellOf(at);
+        return live.InBounds(x, y) && hazard.Length > 0 && hazard[(y * live.Width) + x];
+    }
 
     /// <summary>Takes the grid again from the level: doors open and shut, props break.</summary>
     public NavGrid Refresh()
@@ -123,6 +131,7 @@ public sealed class WorldMap
         }
 
         grid = copy;
+        hazard = hurts;
         finder = new PathFinder(copy);
         careful = new PathFinder(safe);
         return copy;
