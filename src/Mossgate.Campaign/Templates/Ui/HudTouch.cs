@@ -45,8 +45,7 @@ internal static class HudTouch
         UiImage ring = ui.Image(root, PlayerMobileUI.AttackCircleName, UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomRight, new Vector2(-200f, 170f), new Vector2(160f * RingGrowth), Faded);
         ring.RaycastTarget = false;
         buttons.Add(ring);
-        UiImage attack = Button(stage, ui, root, PlayerMobileUI.AttackButtonName, Sword, new Vector2(-200f, 170f), 160f, pad => pad.ButtonWest);
-        buttons.Add(attack);
+        UiImage attack = Button(stage, ui, root, renderer, PlayerMobileUI.AttackButtonName, Sword, new Vector2(-200f, 170f), 160f, pad => pad.ButtonWest);
 
         // Held, the sword button's ring fills up to the moment the hold becomes a special attack.
         UiImage charge = ui.Image(attack.Object, "HoldRing", UiLook.Picture(stage, "ui/hold_ring"), UiAnchor.Center, Vector2.Zero, new Vector2(172f), Color.White);
@@ -56,29 +55,34 @@ internal static class HudTouch
         charge.FillAmount = 0f;
         attack.Object.Add(new HoldLongButton { requiredHoldTime = (float)InputDefaults.HoldTime, fillImage = charge });
         buttons.Add(charge);
-        buttons.Add(Button(stage, ui, root, PlayerMobileUI.InteractButtonName, Interact, new Vector2(-200f, 170f), 160f, pad => pad.ButtonNorth));
-        buttons.Add(Button(stage, ui, root, "DashButton", Dash, new Vector2(-390f, 100f), 110f, pad => pad.ButtonEast));
-        buttons.Add(Button(stage, ui, root, "LockButton", Lock, new Vector2(-110f, 330f), 96f, pad => pad.LeftTrigger));
+        Button(stage, ui, root, renderer, PlayerMobileUI.InteractButtonName, Interact, new Vector2(-200f, 170f), 160f, pad => pad.ButtonNorth);
+        Button(stage, ui, root, renderer, "DashButton", Dash, new Vector2(-390f, 100f), 110f, pad => pad.ButtonEast);
+        Button(stage, ui, root, renderer, "LockButton", Lock, new Vector2(-110f, 330f), 96f, pad => pad.LeftTrigger);
         UiImage bowRing = ui.Image(root, PlayerMobileUI.BowCircleName, UiLook.Picture(stage, "ui/joystick_base"), UiAnchor.BottomRight, new Vector2(-330f, 300f), new Vector2(110f * RingGrowth), Faded);
         bowRing.RaycastTarget = false;
         buttons.Add(bowRing);
-        buttons.Add(Button(stage, ui, root, PlayerMobileUI.BowButtonName, Bow, new Vector2(-330f, 300f), 110f, pad => pad.RightTrigger));
+        Button(stage, ui, root, renderer, PlayerMobileUI.BowButtonName, Bow, new Vector2(-330f, 300f), 110f, pad => pad.RightTrigger);
 
-        UiImage pause = Button(stage, ui, root, "PauseButton", Pause, PauseAt, PauseSize.X, pad => pad.Select, UiAnchor.TopRight);
+        UiImage pause = Button(stage, ui, root, null, "PauseButton", Pause, PauseAt, PauseSize.X, pad => pad.Select, UiAnchor.TopRight);
         pause.Color = Color.White.WithAlpha(UiRenderer.PauseShownAlpha);
         renderer.pauseImage = pause;
     }
 
     private static Color Faded => Color.White.WithAlpha(UiRenderer.ButtonsShownAlpha);
 
-    /// <summary>A round button that holds a pad button down while pressed, with its keyboard key under it.</summary>
-    private static UiImage Button(Stage stage, UiBuilder ui, SceneObject root, string name, (string Picture, string Key) look, Vector2 at, float size, Func<Gamepad, InputControl> control, UiAnchor? anchor = null)
+    /// <summary>
+    /// A round button that holds a pad button down while pressed, with its keyboard key under it. Given the
+    /// renderer, the button and its key join the touch layout that cut scenes hide and bring back.
+    /// </summary>
+    private static UiImage Button(Stage stage, UiBuilder ui, SceneObject root, UiRenderer? fadesWith, string name, (string Picture, string Key) look, Vector2 at, float size, Func<Gamepad, InputControl> control, UiAnchor? anchor = null)
     {
         UiImage image = ui.Image(root, name, UiLook.Picture(stage, "ui/button_round/" + look.Picture), anchor ?? UiAnchor.BottomRight, at, new Vector2(size), Faded);
         image.PreserveAspect = true;
         image.Object.Add(new OnScreenButton { Control = control });
         UiText label = ui.Text(image.Object, PlayerMobileUI.KeyLabelName, look.Key, UiAnchor.Bottom, new Vector2(0f, -KeyTextSize - 4f), new Vector2(size, KeyTextSize + 4f), KeyTextSize);
-        label.Color = UiLook.Parchment.WithAlpha(0.8f);
+        label.Color = UiLook.Parchment.WithAlpha(UiRenderer.ButtonKeysShownAlpha);
+        fadesWith?.playerMobileButtonsImage.Add(image);
+        fadesWith?.playerMobileButtonKeys.Add(label);
         return image;
     }
 }

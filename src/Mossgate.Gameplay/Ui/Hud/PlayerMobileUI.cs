@@ -71,10 +71,14 @@ public sealed class PlayerMobileUI : Component
         SetOn(attackImage, true);
     }
 
-    /// <summary>Shows the interact button, and the attack button stops answering.</summary>
+    /// <summary>
+    /// Shows the interact button, and the attack button stops answering. The two share one place on screen, so
+    /// the sword's picture and its key give way too: both pictures and both keys at once read as a blur.
+    /// </summary>
     public void SetInteractionButton()
     {
         SetOn(attackButton, false);
+        SetOn(attackImage, false);
         SetOn(interactButton, true);
         SetOn(interactImage, true);
     }

@@ -27,12 +27,16 @@ public sealed class UiRenderer : Component
     public const float ItemsFadedAlpha = 0.3f;
     public const float ButtonsShownAlpha = 0.5f;
 
+    /// <summary>The keys printed under the touch buttons stay stronger than the buttons so they can be read.</summary>
+    public const float ButtonKeysShownAlpha = 0.8f;
+
     public List<UiGraphic> itemsImages = [];
     public UiText? coinUIText;
     public List<UiGraphic> playerStatsImages = [];
     public List<UiGraphic> playerStatsImages2 = [];
     public UiGraphic? pauseImage;
     public List<UiGraphic> playerMobileButtonsImage = [];
+    public List<UiGraphic> playerMobileButtonKeys = [];
     public List<UiGraphic> staminaImages = [];
     public UiText? ammoText;
 
@@ -92,6 +96,7 @@ public sealed class UiRenderer : Component
         }
 
         SetAlpha(playerMobileButtonsImage, 0f);
+        SetAlpha(playerMobileButtonKeys, 0f);
         SetAlpha(staminaImages, 0f);
         SetAlpha(playerStatsImages, 0f);
         SetAlpha(playerStatsImages2, 0f);
@@ -110,6 +115,7 @@ public sealed class UiRenderer : Component
         }
 
         SetAlpha(playerMobileButtonsImage, ButtonsShownAlpha);
+        SetAlpha(playerMobileButtonKeys, ButtonKeysShownAlpha);
         SetAlpha(staminaImages, 1f);
         startItems = true;
         startStats = true;

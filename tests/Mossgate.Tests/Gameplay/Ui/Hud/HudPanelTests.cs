@@ -46,17 +46,19 @@ public sealed class HudPanelTests
         using var hud = new HudGame();
         UiImage health = hud.Image(PlayerUi.HealthBarName);
         UiImage attack = hud.Image(PlayerMobileUI.AttackButtonName);
+        UiText attackKey = attack.Object.FindChild(PlayerMobileUI.KeyLabelName)!.Get<UiText>()!;
         hud.Stage.RunFor(2.0);
         float left = hud.Renderer.statsSecs;
         hud.Ui._HideAllUI();
         hud.Stage.RunFor(20.0);
-        Assert.Equal((0f, 0f, left), (health.Color.A, attack.Color.A, hud.Renderer.statsSecs));
+        // The key printed under a button goes with it: a cut scene shows no "Space" floating on its own.
+        Assert.Equal((0f, 0f, 0f, left), (health.Color.A, attack.Color.A, attackKey.Color.A, hud.Renderer.statsSecs));
         Assert.Equal((0f, 0f), (hud.Image(PlayerMobileUI.StaminaName).Color.A, hud.Image(HudStaminaFrameName).Color.A));
         Assert.False(hud.Text(PlayerUi.AmmoName).Enabled);
 
         hud.Ui._UnhideAllUI();
         hud.Stage.RunFrame();
-        Assert.Equal((1f, UiRenderer.ButtonsShownAlpha), (health.Color.A, attack.Color.A));
+        Assert.Equal((1f, UiRenderer.ButtonsShownAlpha, UiRenderer.ButtonKeysShownAlpha), (health.Color.A, attack.Color.A, attackKey.Color.A));
         Assert.Equal((1f, 1f), (hud.Image(PlayerMobileUI.StaminaName).Color.A, hud.Image(HudStaminaFrameName).Color.A));
         Assert.True(hud.Game.RunUntil(() => health.Color.A == 0f, within: left + 0.1));
     }
@@ -84,11 +86,14 @@ public sealed class HudPanelTests
         hud.Game.Click(PlayerMobileUI.AttackButtonName);
         Assert.True(input.attackTimer > 0f);
 
+        // The two buttons share a place: only one picture and one key ("Space" or "E") show at a time.
+        UiText Key(string button) => hud.Stage.Find(button)!.FindChild(PlayerMobileUI.KeyLabelName)!.Get<UiText>()!;
         hud.Ui._SetInteractionButton();
         Assert.False(hud.Stage.Find(PlayerMobileUI.AttackButtonName)!.Get<OnScreenButton>()!.Enabled);
         Assert.True(hud.Image(PlayerMobileUI.InteractButtonName).Enabled);
+        Assert.Equal((false, false, true), (hud.Image(PlayerMobileUI.AttackButtonName).Enabled, Key(PlayerMobileUI.AttackButtonName).Enabled, Key(PlayerMobileUI.InteractButtonName).Enabled));
         hud.Ui._SetAttackButton();
         Assert.False(hud.Image(PlayerMobileUI.InteractButtonName).Enabled);
-        Assert.False(hud.Stage.Find(PlayerMobileUI.InteractButtonName)!.FindChild(PlayerMobileUI.KeyLabelName)!.Get<UiText>()!.Enabled);
+        Assert.Equal((true, true, false), (hud.Image(PlayerMobileUI.AttackButtonName).Enabled, Key(PlayerMobileUI.AttackButtonName).Enabled, Key(PlayerMobileUI.InteractButtonName).Enabled));
     }
 }
