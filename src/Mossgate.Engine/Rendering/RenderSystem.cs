@@ -19,8 +19,6 @@ public sealed class RenderSystem : StageSystem
 
     public DrawList DrawList { get; } = new();
 
-    public int RendererCount => renderers.Count;
-
     /// <summary>The stage's render system, added on first use.</summary>
     public static RenderSystem For(Stage stage) => stage.GetSystem<RenderSystem>() ?? stage.AddSystem(new RenderSystem());
 
@@ -32,8 +30,6 @@ public sealed class RenderSystem : StageSystem
             screenLayers.Add(layer);
         }
     }
-
-    public void RemoveScreenLayer(IScreenLayer layer) => screenLayers.Remove(layer);
 
     internal void Register(Renderer renderer)
     {

@@ -9,8 +9,6 @@ internal sealed class RoutineScheduler
 
     public RoutineScheduler(Stage stage) => this.stage = stage;
 
-    public int RoutineCount => routines.Count;
-
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);

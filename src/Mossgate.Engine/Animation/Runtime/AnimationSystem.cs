@@ -11,8 +11,6 @@ public sealed class AnimationSystem : StageSystem
     private readonly List<Animator> animators = [];
     private bool anyRemoved;
 
-    public int AnimatorCount => animators.Count;
-
     /// <summary>The stage's animation system, added on first use.</summary>
     public static AnimationSystem For(Stage stage) => stage.GetSystem<AnimationSystem>() ?? stage.AddSystem(new AnimationSystem());
 
