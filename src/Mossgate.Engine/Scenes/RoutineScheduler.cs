@@ -60,17 +60,6 @@ internal sealed class RoutineScheduler
         }
     }
 
-    public void CancelRepeats(Component owner)
-    {
-        foreach (RepeatingTimer timer in timers)
-        {
-            if (timer.Owner == owner)
-            {
-                timer.Cancel();
-            }
-        }
-    }
-
     /// <summary>Resumes the routines that wait for a physics step.</summary>
     public void RunAfterStep() => RunRoutines(inStep: true);
 
