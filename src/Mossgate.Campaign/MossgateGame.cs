@@ -66,8 +66,4 @@ public sealed class MossgateGame : IGameSetup
 
         stage.LoadSceneNow(scene);
     }
-
-    /// <summary>The host's services for the scenes that need them (quitting, links, the safe area).</summary>
-    public static IPlatformServices PlatformOf(Stage stage) =>
-        GamePlatform.Of(stage) ?? throw new InvalidOperationException("The game was not set up.");
 }

@@ -79,7 +79,7 @@ public static class PlaygroundScene
         .Add("HeroStart", (s, o, _) => HeroStart(s, o.Centre, state))
         .Add("Door", (s, o, _) => (state.Gate = Gate(s, o)).Object, "open")
         .Add("Sign", (s, o, _) => Sign(s, o, state), "text")
-        .Add("Lever", (s, o, level) => Lever(s, o, level, state), "door")
+        .Add("Lever", (s, o, _) => Lever(s, o, state), "door")
         .AddProgression();
 
     /// <summary>The map's start becomes the level's "StartPosition", where the hero places itself.</summary>
@@ -132,7 +132,7 @@ public static class PlaygroundScene
         return sign;
     }
 
-    private static SceneObject Lever(Stage stage, TiledObject obj, LevelScene level, Built state)
+    private static SceneObject Lever(Stage stage, TiledObject obj, Built state)
     {
         SceneObject lever = stage.Create(obj.Name);
         lever.Position = obj.Centre;

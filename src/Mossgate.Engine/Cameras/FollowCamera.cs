@@ -63,16 +63,6 @@ public sealed class FollowCamera : Component
 
     internal bool Placed { get; set; }
 
-    /// <summary>Puts the camera on its target at once, with no damping.</summary>
-    public void SnapToTarget()
-    {
-        if (Follow is not null)
-        {
-            Position = Follow.DrawPosition + Offset;
-            Placed = true;
-        }
-    }
-
     protected internal override void OnEnabled()
     {
         ActivatedAt = CameraSystem.NextActivation();

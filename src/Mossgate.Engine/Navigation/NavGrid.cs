@@ -37,9 +37,6 @@ public sealed class NavGrid
     public Vector2 Origin { get; }
     public int CellCount => Width * Height;
 
-    /// <summary>The largest clearance reported, in world units; no body wider than this finds room anywhere.</summary>
-    public float MaxClearance => CellOffsets.MaxClearanceCells * CellSize;
-
     /// <summary>Goes up on every change of what is walkable; caches compare it.</summary>
     public int Version { get; private set; }
 

@@ -15,8 +15,6 @@ internal static class NavMoves
 
     public static bool IsDiagonal(int move) => move >= FirstDiagonal;
 
-    public static float Cost(int move) => IsDiagonal(move) ? DiagonalCost : 1f;
-
     /// <summary>Octile distance in cells: exact on an open 8-neighbour grid, so the search stays optimal.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Octile(int dx, int dy)

@@ -64,9 +64,6 @@ public sealed partial class PhysicsWorld : StageSystem
     /// <summary>Trigger contacts held after the last step.</summary>
     public int TriggerContactCount => triggers.Count;
 
-    /// <summary>Bodies known to the world, in or out of it.</summary>
-    public int BodyCount => bodies.Count;
-
     /// <summary>The stage's physics world, made on first use.</summary>
     public static PhysicsWorld For(Stage stage) => stage.GetSystem<PhysicsWorld>() ?? stage.AddSystem(new PhysicsWorld());
 

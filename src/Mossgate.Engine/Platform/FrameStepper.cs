@@ -55,6 +55,4 @@ public sealed class FrameStepper
         accumulator = Math.Max(0, accumulator - (due * Frame));
         return due;
     }
-
-    public void Reset() => accumulator = 0;
 }

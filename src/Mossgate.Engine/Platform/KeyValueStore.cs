@@ -60,12 +60,6 @@ public sealed class KeyValueStore
 
     public void DeleteKey(string key) => dirty |= entries.Remove(key);
 
-    public void DeleteAll()
-    {
-        dirty |= entries.Count > 0;
-        entries.Clear();
-    }
-
     /// <summary>
     /// Writes the values if anything changed: a temporary file, flushed to the disk, then renamed over
     /// the old one. A failure is reported once (until a save works again) and play goes on.

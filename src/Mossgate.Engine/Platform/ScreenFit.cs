@@ -36,8 +36,6 @@ public readonly struct ScreenFit
     /// <summary>Layout units to window pixels: scale, then offset.</summary>
     public Matrix3x2 LayoutToWindow => Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateTranslation(Offset);
 
-    public static ScreenFit For(PixelRect window) => new(window.Width, window.Height);
-
     public Vector2 ToWindow(Vector2 layout) => Offset + (layout * Scale);
 
     public Vector2 ToLayout(Vector2 window) => (window - Offset) / Scale;

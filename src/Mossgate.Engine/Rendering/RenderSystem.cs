@@ -11,15 +11,12 @@ public sealed class RenderSystem : StageSystem
     /// <summary>How far past the view a renderer still counts as seen, in world units.</summary>
     public const float ViewMargin = 0.5f;
 
-    private readonly List<Renderer> renderers = [];
+    private readonly LiveList<Renderer> renderers = new();
     private readonly List<IScreenLayer> screenLayers = [];
-    private bool anyRemoved;
 
     public ViewCamera Camera { get; } = new();
 
     public DrawList DrawList { get; } = new();
-
-    public int RendererCount => renderers.Count;
 
     /// <summary>The stage's render system, added on first use.</summary>
     public static RenderSystem For(Stage stage) => stage.GetSystem<RenderSystem>() ?? stage.AddSystem(new RenderSystem());
@@ -33,24 +30,12 @@ public sealed class RenderSystem : StageSystem
         }
     }
 
-    public void RemoveScreenLayer(IScreenLayer layer) => screenLayers.Remove(layer);
-
-    internal void Register(Renderer renderer)
-    {
-        renderer.Registered = true;
-        if (!renderer.InList)
-        {
-            renderer.InList = true;
-            renderers.Add(renderer);
-        }
-    }
+    internal void Register(Renderer renderer) => renderers.Add(renderer);
 
     internal void Unregister(Renderer renderer)
     {
-        if (renderer.Registered)
+        if (renderers.Remove(renderer))
         {
-            renderer.Registered = false;
-            anyRemoved = true;
             if (renderer.IsVisible)
             {
                 renderer.IsVisible = false;
@@ -64,11 +49,10 @@ public sealed class RenderSystem : StageSystem
 
     protected internal override void OnCameras()
     {
-        Compact();
+        renderers.Compact();
         for (int i = 0; i < renderers.Count; i++)
         {
-            Renderer r = renderers[i];
-            if (!r.Registered)
+            if (renderers.LiveAt(i) is not { } r)
             {
                 continue;
             }
@@ -88,8 +72,7 @@ public sealed class RenderSystem : StageSystem
         DrawList.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
-            Renderer r = renderers[i];
-            if (r.Registered && r.IsVisible)
+            if (renderers.LiveAt(i) is { IsVisible: true } r)
             {
                 r.Submit(DrawList);
             }
@@ -103,30 +86,5 @@ public sealed class RenderSystem : StageSystem
         DrawList.Sort();
     }
 
-    protected internal override void OnSceneUnloaded() => Compact();
-
-    private void Compact()
-    {
-        if (!anyRemoved)
-        {
-            return;
-        }
-
-        anyRemoved = false;
-        int write = 0;
-        for (int read = 0; read < renderers.Count; read++)
-        {
-            Renderer r = renderers[read];
-            if (r.Registered)
-            {
-                renderers[write++] = r;
-            }
-            else
-            {
-                r.InList = false;
-            }
-        }
-
-        renderers.RemoveRange(write, renderers.Count - write);
-    }
+    protected internal override void OnSceneUnloaded() => renderers.Compact();
 }

@@ -7,7 +7,7 @@ namespace Mossgate.Engine.Rendering;
 /// Something drawn in the world. The render system asks it for its bounds (for culling and the view
 /// notices) and for its quads. Subclasses that override the enable calls must call these.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, ILiveListed
 {
     private Color color = Color.White;
 
@@ -27,9 +27,9 @@ public abstract class Renderer : Component
     /// <summary>Whether the view saw this renderer at the last check.</summary>
     public bool IsVisible { get; internal set; }
 
-    internal bool Registered { get; set; }
+    bool ILiveListed.Registered { get; set; }
 
-    internal bool InList { get; set; }
+    bool ILiveListed.InList { get; set; }
 
     /// <summary>The world box this renderer covers this frame; false when it draws nothing.</summary>
     public abstract bool TryGetBounds(out Vector2 min, out Vector2 max);

@@ -64,9 +64,6 @@ public abstract class Component
     public T? Get<T>()
         where T : class => Object.Get<T>();
 
-    public T? GetInChildren<T>(bool includeInactive = false)
-        where T : class => Object.GetInChildren<T>(includeInactive);
-
     /// <summary>Starts a routine; it runs to its first wait before this call returns.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Object.Stage.Routines.Start(this, steps);
 
@@ -76,9 +73,6 @@ public abstract class Component
     /// <summary>Calls <paramref name="action"/> after <paramref name="first"/> seconds, then every <paramref name="period"/>.</summary>
     public RepeatingTimer Repeat(Action action, float first, float period) =>
         Object.Stage.Routines.Repeat(this, action, first, period);
-
-    /// <summary>Cancels every repeating timer of this component.</summary>
-    public void CancelRepeats() => Object.Stage.Routines.CancelRepeats(this);
 
     /// <summary>Once, when the object is first active; every object of a scene exists by then.</summary>
     protected internal virtual void OnCreated()

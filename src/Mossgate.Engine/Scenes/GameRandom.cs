@@ -28,9 +28,6 @@ public sealed class GameRandom
     /// <summary>A real number from 0 to 1, both included.</summary>
     public float Value => (Next() >> 40) / (float)((1UL << 24) - 1);
 
-    /// <summary>True with the chance <paramref name="probability"/> (0..1).</summary>
-    public bool Chance(float probability) => Value < probability;
-
     private ulong Next()
     {
         // xorshift64*: small, fast and the same everywhere.

@@ -45,14 +45,6 @@ public sealed class Log
         }
     }
 
-    public void RemoveSink(ILogSink sink)
-    {
-        if (sinks.Remove(sink) && sink.WantsInfo)
-        {
-            infoSinks--;
-        }
-    }
-
     /// <summary>Writes an information line, formatting it only if somebody listens.</summary>
     public void Info([InterpolatedStringHandlerArgument("")] ref InfoHandler line)
     {

@@ -9,8 +9,6 @@ internal sealed class RoutineScheduler
 
     public RoutineScheduler(Stage stage) => this.stage = stage;
 
-    public int RoutineCount => routines.Count;
-
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);
@@ -58,17 +56,6 @@ internal sealed class RoutineScheduler
             if (routine.Owner.Object == obj)
             {
                 routine.Stop();
-            }
-        }
-    }
-
-    public void CancelRepeats(Component owner)
-    {
-        foreach (RepeatingTimer timer in timers)
-        {
-            if (timer.Owner == owner)
-            {
-                timer.Cancel();
             }
         }
     }

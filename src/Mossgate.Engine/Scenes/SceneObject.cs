@@ -214,6 +214,4 @@ public sealed class SceneObject
             Stage.RefreshActivity(this);
         }
     }
-
-    internal void RemoveDestroyedComponents() => components.RemoveAll(c => c.Destroyed);
 }

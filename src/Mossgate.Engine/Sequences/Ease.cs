@@ -5,18 +5,6 @@ public static class Ease
 {
     public static float Linear(float t) => Math.Clamp(t, 0f, 1f);
 
-    public static float In(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return t * t;
-    }
-
-    public static float Out(float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return 1f - ((1f - t) * (1f - t));
-    }
-
     public static float InOut(float t)
     {
         t = Math.Clamp(t, 0f, 1f);

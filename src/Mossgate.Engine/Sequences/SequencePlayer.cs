@@ -59,8 +59,6 @@ public sealed class SequencePlayer : Component
         Advance(0f);
     }
 
-    public void Stop() => IsPlaying = false;
-
     protected internal override void OnFrame()
     {
         if (IsPlaying)

@@ -129,13 +129,6 @@ public sealed class GlyphFont : IUiFont
         return width * pixelSize / EmPixels;
     }
 
-    /// <summary>Width of the widest line and height of all lines, for text with line breaks.</summary>
-    public Vector2 MeasureBlock(string text, float pixelSize)
-    {
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        return new Vector2(lines.Max(l => Measure(l, pixelSize)), lines.Length * LineHeightAt(pixelSize));
-    }
-
     /// <summary>Breaks text into lines no wider than <paramref name="maxWidth"/>, between words where it can.</summary>
     public IReadOnlyList<string> Wrap(string text, float maxWidth, float pixelSize) =>
         GlyphFontWrapper.Wrap(this, Compose(text), maxWidth, pixelSize);

@@ -46,15 +46,6 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keeps the picture's shape, centred in the rectangle, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>Sizes the rectangle to the picture's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is not null)
-        {
-            (Get<UiRect>() ?? Object.Add(new UiRect())).SizeDelta = new Vector2(Sprite.Width, Sprite.Height);
-        }
-    }
-
     internal override void Emit(UiQuadWriter writer, in UiBox box, Vector2 scale)
     {
         Color color = DrawColor;

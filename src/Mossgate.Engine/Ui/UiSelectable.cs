@@ -46,9 +46,6 @@ public abstract class UiSelectable : Component
     /// <summary>The state the selectable shows now.</summary>
     public UiSelectState State { get; private set; }
 
-    /// <summary>Whether the interface's focus is here.</summary>
-    public bool IsFocused => UiSystem.For(Stage).Focused == this;
-
     /// <summary>The box and canvas it had at the last layout, and the screen it belongs to.</summary>
     internal UiBox LastBox { get; set; }
 

@@ -18,9 +18,6 @@ public sealed partial class UiSystem
         set => focused = value;
     }
 
-    /// <summary>The top-most active screen: the one whose selectables the focus keeps to and whose cancel button counts.</summary>
-    public UiScreen? TopScreen => topScreen;
-
     private void DispatchNavigation(in UiInput input)
     {
         if (input.Navigate != UiDirection.None || input.Submit)

@@ -96,9 +96,6 @@ public sealed class UiText : UiGraphic
     /// <summary>The size the text was last drawn at, after any shrinking.</summary>
     public float DrawnSize { get; private set; }
 
-    /// <summary>How many lines the text took at its last layout.</summary>
-    public int LineCount => lines.Count;
-
     internal override void Emit(UiQuadWriter writer, in UiBox box, Vector2 scale)
     {
         if (font is null || text.Length == 0 || scale.X == 0f || scale.Y == 0f)

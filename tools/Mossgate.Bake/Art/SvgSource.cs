@@ -163,6 +163,3 @@ public sealed class SvgSource
         throw new BakeException(display, Describe(root), "needs a viewBox, or a width and height in user units");
     }
 }
-
-/// <summary>A rectangle in user units or pixels, top-left origin, y down.</summary>
-public readonly record struct Rect(float X, float Y, float W, float H);

@@ -60,9 +60,6 @@ public sealed class Curve
         return new Curve([.. ts], [.. vs], frequency);
     }
 
-    /// <summary>Every value multiplied by <paramref name="factor"/>; used to transpose a voice.</summary>
-    public Curve Scaled(double factor) => new(times, [.. values.Select(v => v * factor)], logarithmic);
-
     /// <summary>The value at <paramref name="t"/> seconds.</summary>
     public double At(double t)
     {

@@ -50,8 +50,6 @@ public static class SectionValues
         };
     }
 
-    public static string Text(this TextSection section, string key, string fallback) => section.Find(key)?.Value ?? fallback;
-
     public static T Choice<T>(this TextSection section, string key, T fallback)
         where T : struct, Enum
     {

@@ -34,8 +34,6 @@ public sealed class TerrainPainter
 
     public TerrainFields Fields { get; }
 
-    public int DetailCount => details.Count;
-
     /// <summary>The chunk's pixels with <see cref="TerrainScale.Gutter"/> more on every side, opaque.</summary>
     public SKBitmap PaintChunk(TerrainChunkRect chunk)
     {

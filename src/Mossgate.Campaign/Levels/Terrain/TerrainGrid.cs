@@ -43,8 +43,6 @@ public sealed class TerrainGrid
     public (int X, int Y) CellOf(Vector2 world) =>
         ((int)MathF.Floor(world.X / CellSize), (int)MathF.Floor(world.Y / CellSize));
 
-    public Vector2 CellCentre(int x, int y) => new((x + 0.5f) * CellSize, (y + 0.5f) * CellSize);
-
     /// <summary>The kind at a world point.</summary>
     public TerrainKind KindAt(Vector2 world)
     {

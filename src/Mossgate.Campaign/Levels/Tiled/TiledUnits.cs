@@ -9,9 +9,6 @@ public static class TiledUnits
     public const float UnitsPerTile = 0.5f;
     public const float PixelsPerUnit = TilePixels / UnitsPerTile;
 
-    /// <summary>A length in map pixels, in world units.</summary>
-    public static float ToUnits(float pixels) => pixels / PixelsPerUnit;
-
     /// <summary>A map pixel position (y down, from the top-left) as a world point (y up, from the bottom-left).</summary>
     public static Vector2 ToWorld(Vector2 pixels, float mapHeightPixels) =>
         new(pixels.X / PixelsPerUnit, (mapHeightPixels - pixels.Y) / PixelsPerUnit);

@@ -81,7 +81,7 @@ public static class MenusTemplate
         deaths.gameSettingsUI = menu.gameSettingsGameObject;
         deaths.skillsMenuUI = SkillsScreenTemplate.Build(stage, ui, safe.Object, menu);
         deaths.statsMenuUI = StatsScreenTemplate.Build(stage, ui, safe.Object, menu);
-        deaths.OfflineUI = OfflineNotice(stage, ui, safe.Object);
+        deaths.OfflineUI = OfflineNotice(ui, safe.Object);
         canvas.Object.Add(new MusicReaction { musicToplay = GameContent.Of(stage).Sound(DeathMusic) });
         menu.pauseMenuUI.SetActive(false);
         menu.gameSettingsGameObject.SetActive(false);
@@ -125,7 +125,7 @@ public static class MenusTemplate
     }
 
     /// <summary>The notice, over the death panel's top, that no advert can be had just now.</summary>
-    private static SceneObject OfflineNotice(Stage stage, UiBuilder ui, SceneObject parent)
+    private static SceneObject OfflineNotice(UiBuilder ui, SceneObject parent)
     {
         UiImage notice = ui.Panel(parent, "OfflineNotice", UiAnchor.Top, new Vector2(0, -30), OfflineNoticeSize);
         notice.RaycastTarget = false;

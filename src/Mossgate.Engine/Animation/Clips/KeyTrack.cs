@@ -30,8 +30,6 @@ public sealed class KeyTrack
 
     public int KeyCount => times.Length;
 
-    public float TimeOf(int key) => times[key];
-
     /// <summary>The value at <paramref name="time"/> seconds; before the first key the first value, after the last the last.</summary>
     public Vector4 Sample(float time)
     {

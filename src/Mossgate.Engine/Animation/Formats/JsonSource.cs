@@ -42,8 +42,6 @@ internal sealed class JsonSource : IDisposable
         }
     }
 
-    public static JsonSource Load(string path, string display) => Parse(display, System.IO.File.ReadAllText(path));
-
     public AnimationContentException Fail(string problem) => new(File, problem);
 
     /// <summary>Refuses any property not in <paramref name="known"/>, so a misspelt key is not silently ignored.</summary>

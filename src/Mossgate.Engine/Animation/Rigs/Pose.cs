@@ -66,9 +66,6 @@ public sealed class Pose
 
     public Color TintOf(int bone) => tints[bone];
 
-    /// <summary>A bone's position as drawn, mirroring included, relative to the feet.</summary>
-    public Vector2 DrawnPositionOf(int bone) => Mirrored ? new Vector2(-positions[bone].X, positions[bone].Y) : positions[bone];
-
     /// <summary>Poses the figure: the rest pose moved by <paramref name="clip"/> at <paramref name="time"/> seconds of it.</summary>
     public void Sample(AnimationClip? clip, float time, RigView view, bool mirrored)
     {

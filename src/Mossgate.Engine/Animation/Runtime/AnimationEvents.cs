@@ -16,10 +16,6 @@ public sealed class AnimationEvents
     /// <summary>Adds a handler that does not need the event's number or text.</summary>
     public void Bind(string name, Action handler) => Bind(name, _ => handler());
 
-    public void Unbind(string name) => handlers.Remove(name);
-
-    public bool IsBound(string name) => handlers.ContainsKey(name);
-
     internal void Raise(Animator animator, in ClipEvent e, AnimationClip clip)
     {
         if (!handlers.TryGetValue(e.Name, out Action<ClipEvent>? handler))

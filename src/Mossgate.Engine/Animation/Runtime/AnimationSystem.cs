@@ -8,44 +8,25 @@ namespace Mossgate.Engine.Animation;
 /// </summary>
 public sealed class AnimationSystem : StageSystem
 {
-    private readonly List<Animator> animators = [];
-    private bool anyRemoved;
-
-    public int AnimatorCount => animators.Count;
+    private readonly LiveList<Animator> animators = new();
 
     /// <summary>The stage's animation system, added on first use.</summary>
     public static AnimationSystem For(Stage stage) => stage.GetSystem<AnimationSystem>() ?? stage.AddSystem(new AnimationSystem());
 
-    internal void Register(Animator animator)
-    {
-        animator.Registered = true;
-        if (!animator.InList)
-        {
-            animator.InList = true;
-            animators.Add(animator);
-        }
-    }
+    internal void Register(Animator animator) => animators.Add(animator);
 
-    internal void Unregister(Animator animator)
-    {
-        if (animator.Registered)
-        {
-            animator.Registered = false;
-            anyRemoved = true;
-        }
-    }
+    internal void Unregister(Animator animator) => animators.Remove(animator);
 
     protected internal override void OnAnimate()
     {
-        Compact();
+        animators.Compact();
         Clock clock = Stage.Clock;
 
         // Animators that start during this pass (an event may activate an object) begin next frame.
         int count = animators.Count;
         for (int i = 0; i < count; i++)
         {
-            Animator a = animators[i];
-            if (!a.Registered)
+            if (animators.LiveAt(i) is not { } a)
             {
                 continue;
             }
@@ -61,30 +42,5 @@ public sealed class AnimationSystem : StageSystem
         }
     }
 
-    protected internal override void OnSceneUnloaded() => Compact();
-
-    private void Compact()
-    {
-        if (!anyRemoved)
-        {
-            return;
-        }
-
-        anyRemoved = false;
-        int write = 0;
-        for (int read = 0; read < animators.Count; read++)
-        {
-            Animator a = animators[read];
-            if (a.Registered)
-            {
-                animators[write++] = a;
-            }
-            else
-            {
-                a.InList = false;
-            }
-        }
-
-        animators.RemoveRange(write, animators.Count - write);
-    }
+    protected internal override void OnSceneUnloaded() => animators.Compact();
 }

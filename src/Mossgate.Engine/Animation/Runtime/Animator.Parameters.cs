@@ -43,15 +43,6 @@ public sealed partial class Animator
         }
     }
 
-    public void ResetTrigger(string name)
-    {
-        int i = Slot(name, ParameterKind.Trigger);
-        if (i >= 0)
-        {
-            values[i] = 0f;
-        }
-    }
-
     public float GetFloat(string name)
     {
         int i = Slot(name, ParameterKind.Float);

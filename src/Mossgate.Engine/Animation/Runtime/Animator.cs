@@ -8,7 +8,7 @@ namespace Mossgate.Engine.Animation;
 /// state behaviours, and (with a rig) the pose that the object's sprite renderer draws. The animation system
 /// advances it once a frame, in scaled time unless <see cref="UseUnscaledTime"/>.
 /// </summary>
-public sealed partial class Animator : Scenes.Component
+public sealed partial class Animator : Scenes.Component, Scenes.ILiveListed
 {
     /// <summary>A frame longer than this many passes of a looping clip raises each event this many times at most.</summary>
     public const int MaxPassesPerFrame = 16;
@@ -98,9 +98,9 @@ public sealed partial class Animator : Scenes.Component
     /// <summary>Passes of the current clip so far: 0.5 is half way, 1 the end of the first pass, 2.5 half way through the third.</summary>
     public float NormalizedTime => (float)(activeClip is null ? stateTime : stateTime / activeClip.Length);
 
-    internal bool Registered { get; set; }
+    bool Scenes.ILiveListed.Registered { get; set; }
 
-    internal bool InList { get; set; }
+    bool Scenes.ILiveListed.InList { get; set; }
 
     public bool IsInState(string name) => string.Equals(CurrentState.Name, name, StringComparison.Ordinal);
 

@@ -31,9 +31,6 @@ public sealed class InputAction
 
     public InputActionType type => definition.Kind;
 
-    /// <summary>"Button", "Axis", "Vector2", or empty for any.</summary>
-    public string expectedControlType => definition.ControlType;
-
     public string interactions => definition.Interactions;
 
     public string processors => definition.Processors;

@@ -49,9 +49,6 @@ public sealed class InputControl
     /// <summary>The current value; a scalar control keeps it in X.</summary>
     public Vector2 Value { get; private set; }
 
-    /// <summary>The value of a scalar control.</summary>
-    public float Scalar => Value.X;
-
     /// <summary>How far the control is pushed: the length of a vector, the magnitude of a scalar.</summary>
     public float Actuation => ActuationOf(Value, IsVector);
 

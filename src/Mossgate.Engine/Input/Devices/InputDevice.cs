@@ -26,29 +26,6 @@ public abstract class InputDevice
     /// <summary>The system this device feeds, once added to one.</summary>
     public InputSystem? System { get; internal set; }
 
-    /// <summary>Finds a control by its path below the device, e.g. "scroll/y"; null when there is none.</summary>
-    public InputControl? FindControl(string relativePath)
-    {
-        InputControl? found = null;
-        var level = (IReadOnlyList<InputControl>)top;
-        foreach (var part in relativePath.Split('/'))
-        {
-            found = null;
-            foreach (var c in level)
-            {
-                if (string.Equals(c.Name, part, StringComparison.OrdinalIgnoreCase))
-                {
-                    found = c;
-                    break;
-                }
-            }
-            if (found is null)
-                return null;
-            level = found.Children;
-        }
-        return found;
-    }
-
     /// <summary>Queues a new value for a writable scalar control of this device.</summary>
     public void Write(InputControl control, float value, double time) => Write(control, new Vector2(value, 0f), time);
 

@@ -10,9 +10,6 @@ public static class InputInteractions
         ["Hold"] = HoldInteraction.From,
     };
 
-    /// <summary>Adds or replaces an interaction; the factory throws <see cref="FormatException"/> for parameters it refuses.</summary>
-    public static void Register(string name, Func<NamedCall, InputInteraction> factory) => Factories[name] = factory;
-
     /// <summary>A fresh interaction for one binding; throws <see cref="FormatException"/> for an unknown name or bad parameters.</summary>
     public static InputInteraction Create(NamedCall call) => Factories.Create(call);
 }

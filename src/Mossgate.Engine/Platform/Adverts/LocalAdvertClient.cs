@@ -95,9 +95,6 @@ public sealed class LocalAdvertClient : StageSystem, IAdvertClient
     /// <summary>True when <paramref name="placementId"/> has an advert ready to show.</summary>
     public bool IsLoaded(string placementId) => loaded.Contains(placementId);
 
-    /// <summary>Ends the card at once as a skip, as its button does.</summary>
-    public void Skip() => End(AdvertCompletion.Skipped);
-
     protected internal override void OnInput()
     {
         // Answers asked for during this delivery wait for the next frame.

@@ -102,7 +102,7 @@ public sealed class PlayerSounds : Component
         }
     }
 
-    /// <summary>The wind-up before a swing: a hook the swing clips call, silent for now.</summary>
+    /// <summary>The wind-up before a swing: the swing clips call it, and the game gives it no sound.</summary>
     public void PlayPreSwoosh(int comboType2)
     {
     }

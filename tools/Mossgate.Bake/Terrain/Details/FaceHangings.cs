@@ -33,7 +33,6 @@ public sealed class FaceHangings
             var kind = random.Next();
             var top = face.Top - 2;
             var at = x;
-            var clip = face;
             switch (look.Hanging)
             {
                 case HangingStyle.Roots:
@@ -44,7 +43,7 @@ public sealed class FaceHangings
                     break;
                 default:
                     if (kind < 0.3f)
-                        AddVine(list, at, top + coping * 0.5f, drip, clip, ref random);
+                        AddVine(list, at, top + coping * 0.5f, drip, ref random);
                     else
                         AddDrape(list, at, top, width, Math.Min(drip, reach * 0.9f) + coping * 0.4f, colour, ref random);
                     break;
@@ -81,7 +80,7 @@ public sealed class FaceHangings
     }
 
     /// <summary>A thin vine hanging in a curve with leaves along it.</summary>
-    private void AddVine(DecorationList list, float x, float top, float length, SKRect face, ref ScatterRandom random)
+    private void AddVine(DecorationList list, float x, float top, float length, ref ScatterRandom random)
     {
         var sway = random.Range(-12, 12);
         var end = new SKPoint(x + sway, top + length);

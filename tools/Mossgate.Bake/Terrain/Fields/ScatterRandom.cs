@@ -19,6 +19,4 @@ public struct ScatterRandom
     public float Range(float min, float max) => min + (max - min) * Next();
 
     public int Below(int count) => Math.Min(count - 1, (int)(Next() * count));
-
-    public T Pick<T>(IReadOnlyList<T> items) => items[Below(items.Count)];
 }

@@ -80,8 +80,6 @@ public sealed class TerrainFields
 
     public float At(float[] field, float wx, float wy) => Grid.Sample(field, wx, wy);
 
-    public TerrainKind KindAt(float wx, float wy) => Map.KindAt(new System.Numerics.Vector2(wx, wy));
-
     private float[] Exact(TerrainKind[] kinds, Func<TerrainKind, bool> member)
     {
         var inside = kinds.Select(member).ToArray();

@@ -64,7 +64,7 @@ public static class ScenicMapObjects
         Color tint = Tint(obj, "#d8e4f0", 0.55f);
         SceneObject wisps = stage.Create($"{obj.Name} mist".Trim());
         wisps.Position = obj.Centre;
-        foreach (Vector2 at in Spread(obj.Size, MistSize, stage, obj.Id))
+        foreach (Vector2 at in Spread(obj.Size, MistSize, obj.Id))
         {
             SceneObject wisp = stage.Create("Wisp", wisps);
             wisp.Transform.LocalPosition = at;
@@ -79,7 +79,7 @@ public static class ScenicMapObjects
     private static SceneObject Clouds(Stage stage, TiledObject obj)
     {
         Color tint = Tint(obj, "#ffffff", 0.3f);
-        Vector2[] places = [.. Spread(obj.Size, MistSize * 2f, stage, obj.Id)];
+        Vector2[] places = [.. Spread(obj.Size, MistSize * 2f, obj.Id)];
         var layers = new ParallaxLayerSettings[places.Length];
         for (int i = 0; i < places.Length; i++)
         {
@@ -106,7 +106,7 @@ public static class ScenicMapObjects
         SceneObject mist = stage.Create($"{obj.Name} lifting mist".Trim());
         mist.Position = obj.Centre;
         var sprites = new List<SpriteRenderer>();
-        foreach (Vector2 at in Spread(obj.Size, MistSize, stage, obj.Id))
+        foreach (Vector2 at in Spread(obj.Size, MistSize, obj.Id))
         {
             SceneObject wisp = stage.Create("Wisp", mist);
             wisp.Transform.LocalPosition = at;
@@ -229,7 +229,7 @@ public static class ScenicMapObjects
     private static Color ToColor(TiledColor c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 
     /// <summary>Places for pictures of <paramref name="piece"/> size over an area, a little jittered, one per piece of area.</summary>
-    private static IEnumerable<Vector2> Spread(Vector2 area, Vector2 piece, Stage stage, int seed)
+    private static IEnumerable<Vector2> Spread(Vector2 area, Vector2 piece, int seed)
     {
         int across = Math.Max(1, (int)MathF.Round(area.X / (piece.X * 0.8f)));
         int down = Math.Max(1, (int)MathF.Round(area.Y / (piece.Y * 1.2f)));
