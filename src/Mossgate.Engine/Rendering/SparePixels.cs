@@ -14,6 +14,21 @@ public sealed class SparePixels
 
     public int Count => spare.Count;
 
+    /// <summary>The bytes kept: a pool that fills and drains with the reads, not memory any level holds on to.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (byte[] pixels in spare)
+            {
+                bytes += pixels.LongLength;
+            }
+
+            return bytes;
+        }
+    }
+
     /// <summary>Keeps an array nobody reads any more, unless enough are kept already.</summary>
     public void Keep(byte[] pixels)
     {

@@ -7,7 +7,8 @@ namespace Mossgate.Bench.Cases;
 /// <summary>
 /// Loading each campaign level, over and over in turn: the frame that loads it (old scene gone, new one built, its
 /// first frame with the ground in view read and its draw list), the worst frame of the second after, and the
-/// managed memory left after 200 loads against that after 10. The first load of all comes from the title after a
+/// managed memory left after 200 loads against that after 10, the ground's kept pixel arrays (a pool that holds
+/// up to eight, whichever sizes the last reads left) counted apart. The first load of all comes from the title after a
 /// second of it at the window's pace: the least a player spends there, the start-up screens before it left out.
 /// </summary>
 internal sealed class LevelLoadCase : IBenchCase
@@ -40,6 +41,7 @@ internal sealed class LevelLoadCase : IBenchCase
         var compilingMs = new Dictionary<string, double>();
         long early = 0;
         long late = 0;
+        long earlySpares = 0;
         for (int i = 0; i < Loads; i++)
         {
             string level = levels[i % levels.Count];
@@ -61,10 +63,14 @@ internal sealed class LevelLoadCase : IBenchCase
             if (i + 1 == EarlyLoads)
             {
                 early = SettledManagedBytes();
+                earlySpares = game.Pages.Spares.Bytes;
+                early -= earlySpares;
             }
         }
 
         late = SettledManagedBytes();
+        long lateSpares = game.Pages.Spares.Bytes;
+        late -= lateSpares;
         foreach (string level in levels)
         {
             // The first load of each level is cold (files not cached yet, code not compiled yet): shown apart.
@@ -77,7 +83,7 @@ internal sealed class LevelLoadCase : IBenchCase
 
         yield return new BenchRow(
             $"managed memory after {Loads} level loads against after {EarlyLoads}",
-            $"{late / 1048576.0:0.0} MB against {early / 1048576.0:0.0} MB ({(late - early) * 100.0 / early:+0.0;-0.0}%)",
+            $"{late / 1048576.0:0.0} MB against {early / 1048576.0:0.0} MB ({(late - early) * 100.0 / early:+0.0;-0.0}%), the ground's kept arrays apart ({lateSpares / 1048576.0:0.0} and {earlySpares / 1048576.0:0.0} MB)",
             "within 5%");
     }
 
