@@ -15,10 +15,9 @@ public sealed class PlaythroughTests
 
     /// <summary>
     /// The levels the bot finishes today with every seed; level 10 through the warden's fight and its ending to the
-    /// credits. Level 9 is finished with some seeds only: groups of raiders with a knight, and the troll joining the
-    /// courtyard's fight, still kill the hero.
+    /// credits.
     /// </summary>
-    private static readonly int[] Finished = [1, 2, 3, 4, 5, 6, 7, 8, 10];
+    private static readonly int[] Finished = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
 
     private static IEnumerable<int> SeedList()
     {
