@@ -211,44 +211,22 @@ public sealed partial class EnemyBCombat
                 MayFall();
                 break;
             case KnockOutCode:
-                combatState = CombatState.Knocked;
-                Combo.isAttacking = false;
-                Push(_playerFacingDir * 2f);
-                Ai.speed = 0f;
-                Ai.onKnockOut = true;
-                if (Hero.grabAttacking)
-                {
-                    knocks = KnockGrabbed;
-                }
-
-                KnockCountdown(KnockOutSeconds, KnockDown);
+                KnockedOutStep();
                 break;
             case KnockGrabbed:
-                Hold();
-                KnockCountdown(GrabbedSeconds, KnockThrown);
+                GrabbedStep();
                 break;
             case KnockWaitCancel:
-                if (_cancelAttackPossible && Hero.specialAttack != HeavyBlow)
-                {
-                    knocks = KnockLight;
-                }
-
+                WaitCancelStep();
                 break;
             case KnockSecond:
                 KnockedBody();
                 break;
             case KnockDown:
-                Hold();
-                if (Hero.grabAttacking)
-                {
-                    knocks = KnockGrabbed;
-                }
-
-                KnockCountdown(DownSeconds, KnockGettingUp);
+                DownStep();
                 break;
             case KnockGettingUp:
-                Hold();
-                Ai.onKnockOut = false;
+                GettingUpStep();
                 break;
             case KnockLaunched:
                 Stagger();
@@ -280,9 +258,7 @@ public sealed partial class EnemyBCombat
 
                 break;
             case KnockLyingStill:
-                Hold();
-                _canFall = false;
-                CheckCanFall();
+                LyingStillStep();
                 break;
             case KnockGuardThrow:
                 SetMass(LightMass);

@@ -340,44 +340,22 @@ public abstract partial class EnemyACombatBase
                 MayFall();
                 break;
             case KnockOutCode:
-                combatState = CombatState.Knocked;
-                Combo.isAttacking = false;
-                Push(_playerFacingDir * 2f);
-                Ai.speed = 0f;
-                Ai.onKnockOut = true;
-                if (Hero.grabAttacking)
-                {
-                    knocks = KnockGrabbed;
-                }
-
-                KnockCountdown(KnockOutSeconds, KnockDown);
+                KnockedOutStep();
                 break;
             case KnockGrabbed:
-                Hold();
-                KnockCountdown(GrabbedSeconds, KnockThrown);
+                GrabbedStep();
                 break;
             case KnockWaitCancel:
-                if (_cancelAttackPossible && Hero.specialAttack != HeavyBlow)
-                {
-                    knocks = KnockLight;
-                }
-
+                WaitCancelStep();
                 break;
             case KnockSecond or KnockThird:
                 Stagger();
                 break;
             case KnockDown:
-                Hold();
-                if (Hero.grabAttacking)
-                {
-                    knocks = KnockGrabbed;
-                }
-
-                KnockCountdown(DownSeconds, KnockGettingUp);
+                DownStep();
                 break;
             case KnockGettingUp:
-                Hold();
-                Ai.onKnockOut = false;
+                GettingUpStep();
                 break;
             case KnockLaunched:
                 Stagger();
@@ -409,9 +387,7 @@ public abstract partial class EnemyACombatBase
 
                 break;
             case KnockLyingStill:
-                Hold();
-                _canFall = false;
-                CheckCanFall();
+                LyingStillStep();
                 break;
             case KnockGuardThrow:
                 SetMass(LightMass);

@@ -198,6 +198,65 @@ public abstract partial class EnemyCombatBase
         knocks = KnockOutCode;
     }
 
+    /// <summary>Knocked out: down where it stands for a moment, or held when the hero's grab took it.</summary>
+    protected void KnockedOutStep()
+    {
+        SetKnockedState();
+        Combo.isAttacking = false;
+        Push(_playerFacingDir * 2f);
+        Ai.speed = 0f;
+        Ai.onKnockOut = true;
+        if (Hero.grabAttacking)
+        {
+            knocks = KnockGrabbed;
+        }
+
+        KnockCountdown(KnockOutSeconds, KnockDown);
+    }
+
+    /// <summary>Held in the hero's grab until it is thrown.</summary>
+    protected void GrabbedStep()
+    {
+        Hold();
+        KnockCountdown(GrabbedSeconds, KnockThrown);
+    }
+
+    /// <summary>A light knock follows once the blow may be cut short, unless the hero's special was a heavy blow.</summary>
+    protected void WaitCancelStep()
+    {
+        if (_cancelAttackPossible && Hero.specialAttack != HeavyBlow)
+        {
+            knocks = KnockLight;
+        }
+    }
+
+    /// <summary>Lying down: the hero may grab it; otherwise it gets up after a while.</summary>
+    protected void DownStep()
+    {
+        Hold();
+        if (Hero.grabAttacking)
+        {
+            knocks = KnockGrabbed;
+        }
+
+        KnockCountdown(DownSeconds, KnockGettingUp);
+    }
+
+    /// <summary>Getting up: still held, no longer knocked out.</summary>
+    protected void GettingUpStep()
+    {
+        Hold();
+        Ai.onKnockOut = false;
+    }
+
+    /// <summary>Lying still for good: held, and no longer able to fall.</summary>
+    protected void LyingStillStep()
+    {
+        Hold();
+        _canFall = false;
+        CheckCanFall();
+    }
+
     /// <summary>A timed knock code gives way to <paramref name="next"/> once it has held <paramref name="seconds"/>.</summary>
     protected void KnockCountdown(float seconds, int next)
     {
