@@ -4,7 +4,7 @@ using Mossgate.Engine.Input;
 using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
-using Mossgate.Engine.Ui;
+using Mossgate.Tests.Playthrough;
 
 namespace Mossgate.Tests;
 
@@ -12,7 +12,7 @@ namespace Mossgate.Tests;
 /// The real game, headless: the same setup the window runs, a silent sound output, a data folder of its
 /// own, and input through the devices. A test acts, runs until something holds, and asserts.
 /// </summary>
-public sealed class TestGame : IDisposable
+public sealed class TestGame : IPlayedGame, IDisposable
 {
     private readonly IInputFeed feed;
 
@@ -74,19 +74,9 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>Clicks the middle of a button with the mouse, as a player would.</summary>
-    public void Click(string buttonName)
-    {
-        SceneObject obj = Stage.Find(buttonName) ?? throw new InvalidOperationException($"no active '{buttonName}'");
-        UiRect rect = obj.Get<UiRect>()!;
-        Stage.RunFrame();
-        Vector2 pixels = UiSystem.For(Stage).LayoutToPixels(rect.Box.Center);
-        feed.MouseMoved(pixels.X, pixels.Y);
-        Stage.RunFrame();
-        feed.MouseButton(PointerButton.Left, true);
-        Stage.RunFrame();
-        feed.MouseButton(PointerButton.Left, false);
-        Stage.RunFrame();
-    }
+    public void Click(string buttonName) => Pointer.Click(this, buttonName);
+
+    public void RunFrame() => Stage.RunFrame();
 
     public bool RunUntil(Func<bool> condition, double within) => Stage.RunUntil(condition, within);
 

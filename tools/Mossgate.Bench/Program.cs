@@ -10,7 +10,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        IBenchCase[] cases = [new IdleFrameCase(), new PathCase(), new PlaygroundDrawCase(), new TerrainStreamCase(), new AtlasReadCase(), new RaiderFightCase(), new LevelLoadCase(), new PlayThroughCase(), new WindowCase()];
+        IBenchCase[] cases = [new IdleFrameCase(), new PathCase(), new PlaygroundDrawCase(), new TerrainStreamCase(), new AtlasReadCase(), new RaiderFightCase(), new LevelLoadCase(), new RandomPlayCase(), new PlayThroughCase(), new WindowCase()];
         Console.WriteLine("| figure | measured | bound |");
         Console.WriteLine("|---|---|---|");
         foreach (IBenchCase c in cases)

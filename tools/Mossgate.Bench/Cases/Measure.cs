@@ -33,7 +33,7 @@ internal static class Measure
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
-        return (times.Average(), times[Math.Min(runs - 1, (int)(runs * 0.999))], (double)allocated / runs);
+        return (times.Average(), Percentile(times, 0.999), (double)allocated / runs);
     }
 
     /// <summary>
@@ -71,4 +71,7 @@ internal static class Measure
             }
         }
     }
+
+    /// <summary>The value below which a share <paramref name="p"/> of <paramref name="sorted"/> (ascending) lies.</summary>
+    public static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
 }

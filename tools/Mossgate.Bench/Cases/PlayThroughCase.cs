@@ -1,256 +1,130 @@
 using System.Diagnostics;
-using Mossgate.Campaign.Templates.Player;
-using Mossgate.Engine.Input;
+using Mossgate.Campaign;
 using Mossgate.Engine.Platform;
-using Mossgate.Gameplay.Player.Combat;
+using Mossgate.Engine.Scenes;
+using Mossgate.Tests.Playthrough;
 
 namespace Mossgate.Bench.Cases;
 
 /// <summary>
-/// Every campaign level in turn, played by seeded random input (walking, the sword, the dash, lock-on, the bow,
-/// using things; never the pause key) with the hero kept alive, each frame padded to 1/60 s as in the window so
-/// the ground's reads ahead have the time they have there: the frame's cost without a window, draw list included,
-/// what it allocates, and the full collections while a level is being played.
+/// The tests' play-through, timed: the bot starts a new game at the language menu and plays the levels in a row,
+/// through the warden's fight and the ending to the credits, by the keys and the mouse only, dying and starting
+/// again as it must. Every frame it asks for is timed, draw list included, and padded to 1/60 s as in the window, so
+/// the ground's reads ahead have the time they have there. A frame that loads a scene is counted apart: the load
+/// case times loads.
 /// </summary>
 internal sealed class PlayThroughCase : IBenchCase
 {
-    private const double SecondsPerLevel = 20;
-    private const double WarmUpSeconds = 10;
-    private const double FrameSeconds = 1.0 / 60.0;
+    private const int Seed = 1;
 
-    private static readonly Key[][] Walks =
-        [[], [Key.W], [Key.A], [Key.S], [Key.D], [Key.W, Key.A], [Key.W, Key.D], [Key.S, Key.A], [Key.S, Key.D]];
-
-    private static readonly Key[] WalkKeys = [Key.W, Key.A, Key.S, Key.D];
-    private static readonly Key[] TapKeys = [Key.Space, Key.LeftShift, Key.Q, Key.E];
-
-    // Tapped keys: the chance in a frame of a press, let go the frame after.
-    private static readonly double[] TapChances = [0.06, 0.01, 0.005, 0.005];
+    /// <summary>Game seconds the whole campaign may take, deaths included.</summary>
+    private const double CampaignSeconds = 3 * 3600;
 
     public string Name => "playthrough";
 
     public IEnumerable<BenchRow> Run()
     {
-        Settle();
-        using var game = new BenchGame(BenchGame.Levels[0], seed: 7);
-        var all = new List<double>();
-        var allOwn = new List<double>();
-        long mainBytes = 0;
-        long allBytes = 0;
-        var rows = new List<BenchRow>();
-        var fullCollections = new List<string>();
-
-        // The game's own first seconds, as before the levels were settled: they set its state going in.
-        var warmUp = new RandomPlayer(game.Input, new Random(99));
-        for (int i = 0; i < WarmUpSeconds / FrameSeconds; i++)
+        // A throwaway game plays the whole campaign first, unpaced, so the timed one runs on code already compiled.
+        using (var warm = new BenchGame(SceneNames.Boot, seed: Seed))
         {
-            warmUp.Step(FrameSeconds);
-            game.Stage.RunFrame();
+            var played = new TimedGame(warm, pace: false);
+            var bot = new Bot(played, Seed);
+            bot.PlayUntil(() => bot.AtTheCredits, CampaignSeconds);
         }
 
-        warmUp.LetGo();
-        for (int n = 0; n < BenchGame.Levels.Count; n++)
-        {
-            string level = BenchGame.Levels[n];
-            // Every level is loaded afresh, the first too, so each starts as the game starts it.
-            game.Stage.LoadScene(level);
-            game.Stage.RunFrame();
+        using var game = new BenchGame(SceneNames.Boot, seed: Seed);
+        var timed = new TimedGame(game, pace: true);
+        var player = new Bot(timed, Seed);
+        long threadFrom = GC.GetAllocatedBytesForCurrentThread();
+        long allFrom = GC.GetTotalAllocatedBytes(precise: true);
+        bool finished = player.PlayUntil(() => player.AtTheCredits, CampaignSeconds);
+        // What the other threads allocated meanwhile: the ground's readers, the sound's worker.
+        long others = GC.GetTotalAllocatedBytes(precise: true) - allFrom - (GC.GetAllocatedBytesForCurrentThread() - threadFrom);
 
-            var player = new RandomPlayer(game.Input, new Random(100 + n));
-            PlayerCombat? combat = game.Stage.Find(HeroTemplate.CombatName)?.Get<PlayerCombat>();
-            int frames = (int)(SecondsPerLevel / FrameSeconds);
-            var times = new double[frames];
-            var own = new double[frames];
-            int gen2 = GC.CollectionCount(2);
-            var fullAt = new List<string>();
-            long main = 0;
-            long all0 = GC.GetTotalAllocatedBytes(precise: true);
-            long paceFrom = Stopwatch.GetTimestamp();
-            for (int i = 0; i < frames; i++)
-            {
-                player.Step(FrameSeconds);
-                if (combat is not null)
-                {
-                    combat.healthAmount = combat.healthMax;
-                }
-
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                double ownFrom = ThreadClock.Milliseconds();
-                long start = Stopwatch.GetTimestamp();
-                game.Stage.RunFrame();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                own[i] = ThreadClock.Milliseconds() - ownFrom;
-                main += GC.GetAllocatedBytesForCurrentThread() - before;
-                if (GC.CollectionCount(2) != gen2 + fullAt.Count)
-                {
-                    fullAt.Add($"{(i + 1) * FrameSeconds:0.0} s");
-                }
-
-                Measure.Pace(paceFrom, i + 1);
-            }
-
-            player.LetGo();
-            long every = GC.GetTotalAllocatedBytes(precise: true) - all0;
-            int collections = fullAt.Count;
-            mainBytes += main;
-            allBytes += every;
-            all.AddRange(times);
-            allOwn.AddRange(own);
-            if (collections > 0)
-            {
-                fullCollections.Add($"{level} at {string.Join(", ", fullAt)}");
-            }
-
-            Array.Sort(times);
-            Array.Sort(own);
-            string ownTime = ThreadClock.Available ? $" ({Percentile(own, 0.999):0.000} ms in its own time)" : "";
-            rows.Add(new BenchRow(
-                $"{level} played {SecondsPerLevel:0} s{(game.Stage.CurrentScene != level ? $" (left for {game.Stage.CurrentScene})" : "")}",
-                $"{times.Average():0.000} ms mean, {Percentile(times, 0.999):0.000} ms 99.9th{ownTime}, {times[^1]:0.00} ms worst, {(double)main / frames:0} B a frame",
-                "-"));
-        }
-
-        double[] sorted = [.. all.Order()];
+        List<Frame> frames = timed.Frames.Where(f => !f.Loaded).ToList();
+        List<Frame> loads = timed.Frames.Where(f => f.Loaded).ToList();
+        long bytes = frames.Sum(f => f.Bytes);
         yield return new BenchRow(
-            $"frame without a window over all {BenchGame.Levels.Count} levels, random input, draw list included ({sorted.Length} frames)",
-            $"{sorted.Average():0.000} ms mean, {Percentile(sorted, 0.999):0.000} ms 99.9th",
-            "0.2 ms mean, 2 ms 99.9th");
-        if (ThreadClock.Available)
-        {
-            double[] sortedOwn = [.. allOwn.Order()];
-            yield return new BenchRow(
-                "the same frames in the game thread's own processor time (waits for a core left out)",
-                $"{sortedOwn.Average():0.000} ms mean, {Percentile(sortedOwn, 0.999):0.000} ms 99.9th",
-                "-");
-        }
-
+            $"the bot's new game, seed {Seed}: {(finished ? "from the language menu to the credits" : $"stopped in {game.Stage.CurrentScene}")}",
+            $"{timed.Frames.Count} frames ({game.Stage.Clock.UnscaledTime / 60:0.0} minutes of play), {player.Deaths} deaths",
+            "-");
+        yield return Row($"frame without a window over the whole play-through, draw list included ({frames.Count} frames, {loads.Count} loading ones apart)", frames, "0.2 ms mean, 2 ms 99.9th");
         yield return new BenchRow(
             "allocation over the same, a frame",
-            $"{(double)mainBytes / sorted.Length:0} B on the game's thread, {(double)allBytes / sorted.Length:0} B with the ground's readers",
+            $"{(double)bytes / frames.Count:0} B on the game's thread, {(double)(bytes + others) / frames.Count:0} B with the other threads",
             "1 KB");
-        yield return new BenchRow(
-            "full (gen 2) collections while a level is played",
-            fullCollections.Count == 0 ? "0" : string.Join(", ", fullCollections),
-            "0");
-        foreach (BenchRow row in rows)
+        string[] full = [.. frames.Where(f => f.FullCollection && IsLevel(f.Scene)).Select(f => $"{f.Scene} at {f.Time:0.0} s")];
+        yield return new BenchRow("full (gen 2) collections while a level is played", full.Length == 0 ? "0" : string.Join(", ", full), "0");
+        if (loads.Count > 0)
         {
-            yield return row;
+            Frame slowest = loads.MaxBy(f => f.Milliseconds);
+            yield return new BenchRow("frames that load a scene", $"{loads.Count}, the slowest {slowest.Milliseconds:0} ms (into {slowest.Scene})", "-");
+        }
+
+        foreach (IGrouping<string, Frame> scene in frames.GroupBy(f => IsLevel(f.Scene) ? f.Scene : "menus, comics and the credits"))
+        {
+            yield return Row($"{scene.Key}", [.. scene], "-");
         }
     }
 
-    /// <summary>
-    /// Play compiles the game's code as it is first reached, and each level reaches some of its own (its animals,
-    /// its boss, its doors): a throwaway game plays every level for a while, without the pacing, then goes on until
-    /// the runtime stops compiling, so the timed game starts afresh on code that is already compiled.
-    /// </summary>
-    private static void Settle()
+    private static bool IsLevel(string scene) => BenchGame.Levels.Contains(scene);
+
+    private static BenchRow Row(string figure, List<Frame> frames, string bound)
     {
-        using var game = new BenchGame(BenchGame.Levels[0], seed: 7);
-        var player = new RandomPlayer(game.Input, new Random(99));
-        foreach (string level in BenchGame.Levels)
+        double[] times = [.. frames.Select(f => f.Milliseconds).Order()];
+        string own = "";
+        if (ThreadClock.Available)
         {
-            game.Stage.LoadScene(level);
-            for (int i = 0; i < WarmUpSeconds / FrameSeconds; i++)
-            {
-                player.Step(FrameSeconds);
-                game.Stage.RunFrame();
-            }
+            double[] owns = [.. frames.Select(f => f.OwnMilliseconds).Order()];
+            own = $" ({owns.Average():0.000} / {Measure.Percentile(owns, 0.999):0.000} ms in the thread's own time)";
         }
 
-        Measure.UntilCompiled(() =>
-        {
-            player.Step(FrameSeconds);
-            game.Stage.RunFrame();
-        });
+        return new BenchRow(
+            figure,
+            $"{times.Average():0.000} ms mean, {Measure.Percentile(times, 0.999):0.000} ms 99.9th{own}, {times[^1]:0.00} ms worst, {frames.Average(f => (double)f.Bytes):0} B a frame",
+            bound);
     }
 
-    private static double Percentile(double[] sorted, double p) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * p))];
+    /// <summary>One timed frame: its wall and own time, what the game's thread allocated in it, and what happened.</summary>
+    private readonly record struct Frame(string Scene, double Time, double Milliseconds, double OwnMilliseconds, long Bytes, bool Loaded, bool FullCollection);
 
-    /// <summary>
-    /// Holds a walking direction for a while, swings, dashes, locks on, shoots and uses at random. It allocates
-    /// nothing as it plays, so the game's thread counts only what the game allocates.
-    /// </summary>
-    private sealed class RandomPlayer(IInputFeed input, Random random)
+    /// <summary>The bench's game as the bot plays it, each frame timed and, when asked, paced to 1/60 s.</summary>
+    private sealed class TimedGame : IPlayedGame
     {
-        private static readonly Dictionary<Key, string> Names =
-            WalkKeys.Concat(TapKeys).ToDictionary(k => k, k => k.ToString());
+        private readonly bool pace;
+        private readonly long from = Stopwatch.GetTimestamp();
+        private bool loaded;
 
-        private readonly HashSet<Key> held = [];
-        private double walkFor;
-        private double bowFor;
-
-        public void Step(double dt)
+        public TimedGame(BenchGame game, bool pace)
         {
-            walkFor -= dt;
-            if (walkFor <= 0)
-            {
-                Key[] walk = Walks[random.Next(Walks.Length)];
-                foreach (Key key in WalkKeys)
-                {
-                    if (Array.IndexOf(walk, key) >= 0)
-                    {
-                        Down(key);
-                    }
-                    else
-                    {
-                        Up(key);
-                    }
-                }
-
-                walkFor = 0.4 + (random.NextDouble() * 1.6);
-            }
-
-            for (int i = 0; i < TapKeys.Length; i++)
-            {
-                if (held.Contains(TapKeys[i]))
-                {
-                    Up(TapKeys[i]);
-                }
-                else if (random.NextDouble() < TapChances[i])
-                {
-                    Down(TapKeys[i]);
-                }
-            }
-            if (bowFor > 0)
-            {
-                bowFor -= dt;
-                if (bowFor <= 0)
-                {
-                    input.MouseButton(PointerButton.Right, false);
-                }
-            }
-            else if (random.NextDouble() < 0.01)
-            {
-                input.MouseMoved(random.Next(BenchGame.Width), random.Next(BenchGame.Height));
-                input.MouseButton(PointerButton.Right, true);
-                bowFor = 0.4 + (random.NextDouble() * 0.8);
-            }
+            this.pace = pace;
+            Stage = game.Stage;
+            Input = game.Input;
+            Stage.SceneLoaded += _ => loaded = true;
+            Stage.SceneUnloading += _ => loaded = true;
         }
 
-        public void LetGo()
-        {
-            foreach (Key key in Names.Keys)
-            {
-                Up(key);
-            }
+        public Stage Stage { get; }
 
-            input.MouseButton(PointerButton.Right, false);
-            bowFor = 0;
-        }
+        public IInputFeed Input { get; }
 
-        private void Down(Key key)
-        {
-            if (held.Add(key))
-            {
-                input.KeyDown(Names[key]);
-            }
-        }
+        public List<Frame> Frames { get; } = new(200_000);
 
-        private void Up(Key key)
+        public void RunFrame()
         {
-            if (held.Remove(key))
+            loaded = false;
+            int gen2 = GC.CollectionCount(2);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            double ownFrom = ThreadClock.Milliseconds();
+            long start = Stopwatch.GetTimestamp();
+            Stage.RunFrame();
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            double own = ThreadClock.Milliseconds() - ownFrom;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames.Add(new Frame(Stage.CurrentScene, Stage.Clock.UnscaledTime, ms, own, bytes, loaded, GC.CollectionCount(2) != gen2));
+            if (pace)
             {
-                input.KeyUp(Names[key]);
+                Measure.Pace(from, Frames.Count);
             }
         }
     }

@@ -92,7 +92,7 @@ public sealed partial class Bot
     /// <summary>Seconds the hero, with a chasm at its back, tries to step round the foe before striking anyway.</summary>
     private const double RoundingSeconds = 1.0;
 
-    private readonly TestGame game;
+    private readonly IPlayedGame game;
     private readonly Hands hands;
     private readonly List<string> diary = [];
     private readonly Dictionary<SceneObject, int> tries = [];
@@ -118,7 +118,7 @@ public sealed partial class Bot
     private readonly Random random;
     private readonly BossTactics warden;
 
-    public Bot(TestGame game, int seed)
+    public Bot(IPlayedGame game, int seed)
     {
         this.game = game;
         random = new Random(seed);

@@ -63,7 +63,7 @@ public sealed class BossTactics
     /// <summary>The hero's walk, in units a second.</summary>
     private const float WalkSpeed = 3.2f;
 
-    private readonly TestGame game;
+    private readonly IPlayedGame game;
     private readonly Hands hands;
     private readonly Action<string> note;
 
@@ -74,7 +74,7 @@ public sealed class BossTactics
     private double lastSwing = -10;
     private int lastHealth;
 
-    public BossTactics(TestGame game, Hands hands, Action<string> note)
+    public BossTactics(IPlayedGame game, Hands hands, Action<string> note)
     {
         this.game = game;
         this.hands = hands;
@@ -101,7 +101,7 @@ public sealed class BossTactics
         if (legs.isDashing)
         {
             hands.LetGo();
-            Stage.RunFrame();
+            game.RunFrame();
             return true;
         }
 
@@ -235,7 +235,7 @@ public sealed class BossTactics
         if (!breath && left <= ((outside - from) / WalkSpeed) + SwingHold + 0.15)
         {
             Away(at, at - centre);
-            Stage.RunFrame();
+            game.RunFrame();
             return true;
         }
 
@@ -269,7 +269,7 @@ public sealed class BossTactics
             hands.LetGo();
         }
 
-        Stage.RunFrame();
+        game.RunFrame();
     }
 
     // ---- the combo ----
@@ -298,7 +298,7 @@ public sealed class BossTactics
             hands.LetGo();
         }
 
-        Stage.RunFrame();
+        game.RunFrame();
     }
 
     // ---- waiting and striking ----
@@ -318,7 +318,7 @@ public sealed class BossTactics
             hands.LetGo();
         }
 
-        Stage.RunFrame();
+        game.RunFrame();
     }
 
     private void Strike(Vector2 at, Vector2 warden, float gap, bool swing = true)
@@ -326,12 +326,12 @@ public sealed class BossTactics
         if (gap > Reach)
         {
             Away(at, warden - at);
-            Stage.RunFrame();
+            game.RunFrame();
         }
         else if (swing && Now - lastSwing > SwingEvery)
         {
             hands.Steer(warden - at);
-            Stage.RunFrame();
+            game.RunFrame();
             lastSwing = Now;
             hands.Tap(Key.Space);
         }
@@ -344,7 +344,7 @@ public sealed class BossTactics
     private void Hold()
     {
         hands.LetGo();
-        Stage.RunFrame();
+        game.RunFrame();
     }
 
     private void Dash(Vector2 at, Vector2 way)
@@ -354,7 +354,7 @@ public sealed class BossTactics
         var legs = Stage.Find(HeroTemplate.ObjectName)?.Get<PlayerMovementTopDown2D>();
         for (int i = 0; i < 6 && legs is { isDashing: false }; i++)
         {
-            Stage.RunFrame();
+            game.RunFrame();
         }
     }
 

@@ -51,7 +51,7 @@ public sealed partial class Bot
             Note($"press {button}");
         }
 
-        game.Click(button);
+        Pointer.Click(game, button);
         Run(0.3);
         return true;
     }
@@ -64,7 +64,7 @@ public sealed partial class Bot
         long frames = (long)Math.Round(seconds / Clock.FrameSeconds);
         for (long i = 0; i < frames; i++)
         {
-            Stage.RunFrame();
+            game.RunFrame();
             if (Hero is { } hero)
             {
                 NoteHurt(hero);

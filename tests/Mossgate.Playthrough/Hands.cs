@@ -10,12 +10,10 @@ public sealed class Hands
     // Past 22.5 degrees off an axis, the diagonal is nearer.
     private const float AxisShare = 0.38f;
 
-    private readonly TestGame game;
+    private readonly IPlayedGame game;
     private readonly HashSet<Key> held = [];
 
-    public Hands(TestGame game) => this.game = game;
-
-    public TestGame Game => game;
+    public Hands(IPlayedGame game) => this.game = game;
 
     /// <summary>Holds the keys that walk towards <paramref name="direction"/> (world axes, y up); zero lets go.</summary>
     public void Steer(Vector2 direction)
@@ -54,11 +52,11 @@ public sealed class Hands
     {
         if (down && held.Add(key))
         {
-            game.Press(key);
+            game.Input.KeyDown(key.ToString());
         }
         else if (!down && held.Remove(key))
         {
-            game.Release(key);
+            game.Input.KeyUp(key.ToString());
         }
     }
 
@@ -77,12 +75,12 @@ public sealed class Hands
         if (wasHeld)
         {
             Set(key, false);
-            game.Stage.RunFrame();
+            game.RunFrame();
         }
 
-        game.Press(key);
-        game.Stage.RunFrame();
-        game.Release(key);
+        game.Input.KeyDown(key.ToString());
+        game.RunFrame();
+        game.Input.KeyUp(key.ToString());
         held.Remove(key);
     }
 
