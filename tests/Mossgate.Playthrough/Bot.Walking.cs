@@ -197,7 +197,7 @@ public sealed partial class Bot
             {
                 Vector2 spot = at + new Vector2(dx, dy);
                 float near = new Vector2(dx, dy).Length();
-                if (near > 3f || near < 0.1f || !Firm(spot) || map!.BodyOverPit(spot))
+                if (near > 3f || near < 0.1f || !Firm(spot) || map!.BodyOverPit(spot) || !ClearWalk(at, spot))
                 {
                     continue;
                 }
@@ -219,6 +219,21 @@ public sealed partial class Bot
         }
 
         return best;
+    }
+
+    /// <summary>True when walking straight from <paramref name="from"/> to <paramref name="to"/> keeps the body off the chasm.</summary>
+    private bool ClearWalk(Vector2 from, Vector2 to)
+    {
+        int steps = (int)MathF.Ceiling(Vector2.Distance(from, to) / 0.1f);
+        for (int i = 1; i <= steps; i++)
+        {
+            if (map!.BodyOverPit(Vector2.Lerp(from, to, i / (float)steps)))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool Firm(Vector2 at)

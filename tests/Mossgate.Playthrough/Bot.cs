@@ -193,6 +193,13 @@ public sealed partial class Bot
             }
 
             lastState = movement.playerState;
+
+            // A fall or a death brings the hero back elsewhere: a spot it was walking to before a dash is stale.
+            if (movement.playerState is State.Falling or State.HeroDead)
+            {
+                launch = null;
+            }
+
             hands.LetGo();
             Run(Beat);
             return;
