@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.IO.Compression;
-using Mossgate.Engine.Platform;
 using Mossgate.Engine.Rendering;
 
 namespace Mossgate.Bench.Cases;
@@ -51,7 +50,7 @@ internal sealed class AtlasReadCase : IBenchCase
             long t0 = Stopwatch.GetTimestamp();
             for (int i = 0; i < registry.Count; i++)
             {
-                registry.Read(i, Discard.Bands);
+                registry.Read(i, DiscardBands.Instance);
             }
 
             all = Math.Min(all, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
@@ -61,20 +60,6 @@ internal sealed class AtlasReadCase : IBenchCase
         }
 
         return (all, inTurn);
-    }
-
-    /// <summary>Takes the bands and keeps nothing: the reading alone is timed.</summary>
-    private sealed class Discard : IPageBands
-    {
-        public static readonly Discard Bands = new();
-
-        public void Begin(string name, int width, int height)
-        {
-        }
-
-        public void Rows(int top, int count, byte[] pixels)
-        {
-        }
     }
 
     /// <summary>Writes a copy of a page in one format: the header under its magic, then the pixels as they are or through zlib.</summary>

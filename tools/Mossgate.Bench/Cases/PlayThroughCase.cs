@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Mossgate.Campaign;
 using Mossgate.Engine.Platform;
+using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Tests.Playthrough;
 
@@ -11,7 +12,9 @@ namespace Mossgate.Bench.Cases;
 /// through the warden's fight and the ending to the credits, by the keys and the mouse only, dying and starting
 /// again as it must. Every frame it asks for is timed, draw list included, and padded to 1/60 s as in the window, so
 /// the ground's reads ahead have the time they have there. A frame that loads a scene is counted apart: the load
-/// case times loads.
+/// case times loads. After each frame, untimed, the window's planner lays out its draw list at 1280 x 720, and each
+/// page it draws for the first time is handed over as to a graphics device, so pixels read ahead are given back as
+/// in the window.
 /// </summary>
 internal sealed class PlayThroughCase : IBenchCase
 {
@@ -61,6 +64,11 @@ internal sealed class PlayThroughCase : IBenchCase
             yield return new BenchRow("frames that load a scene", $"{loads.Count}, the slowest {slowest.Milliseconds:0} ms (into {slowest.Scene})", "-");
         }
 
+        List<Frame> inLevels = frames.Where(f => IsLevel(f.Scene)).ToList();
+        Frame busiest = inLevels.MaxBy(f => f.DrawCalls);
+        Frame widest = inLevels.MaxBy(f => f.Screens);
+        yield return new BenchRow("the same at 1280x720, in the levels: most draw calls in a frame, as the window's planner counts them", $"{busiest.DrawCalls} ({busiest.Scene})", "15");
+        yield return new BenchRow("the same: most screens of pixels in a frame", $"{widest.Screens:0.00} ({widest.Scene})", "3");
         foreach (IGrouping<string, Frame> scene in frames.GroupBy(f => IsLevel(f.Scene) ? f.Scene : "menus, comics and the credits"))
         {
             yield return Row($"{scene.Key}", [.. scene], "-");
@@ -81,18 +89,24 @@ internal sealed class PlayThroughCase : IBenchCase
 
         return new BenchRow(
             figure,
-            $"{times.Average():0.000} ms mean, {Measure.Percentile(times, 0.999):0.000} ms 99.9th{own}, {times[^1]:0.00} ms worst, {frames.Average(f => (double)f.Bytes):0} B a frame",
+            $"{times.Average():0.000} ms mean, {Measure.Percentile(times, 0.999):0.000} ms 99.9th{own}, {times[^1]:0.00} ms worst, {frames.Average(f => (double)f.Bytes):0} B a frame, at most {frames.Max(f => f.DrawCalls)} draw calls and {frames.Max(f => f.Screens):0.00} screens",
             bound);
     }
 
-    /// <summary>One timed frame: its wall and own time, what the game's thread allocated in it, and what happened.</summary>
-    private readonly record struct Frame(string Scene, double Time, double Milliseconds, double OwnMilliseconds, long Bytes, bool Loaded, bool FullCollection);
+    /// <summary>One timed frame: its wall and own time, what the game's thread allocated in it, what happened, and how it would be drawn.</summary>
+    private readonly record struct Frame(
+        string Scene, double Time, double Milliseconds, double OwnMilliseconds, long Bytes, bool Loaded, bool FullCollection, int DrawCalls, double Screens);
 
     /// <summary>The bench's game as the bot plays it, each frame timed and, when asked, paced to 1/60 s.</summary>
     private sealed class TimedGame : IPlayedGame
     {
         private readonly bool pace;
         private readonly long from = Stopwatch.GetTimestamp();
+        private readonly PageRegistry pages;
+        private readonly RenderSystem render;
+        private readonly DrawPlanner planner = new();
+        private readonly HashSet<int> handedOver = [];
+        private readonly Predicate<int> draw;
         private bool loaded;
 
         public TimedGame(BenchGame game, bool pace)
@@ -100,6 +114,9 @@ internal sealed class PlayThroughCase : IBenchCase
             this.pace = pace;
             Stage = game.Stage;
             Input = game.Input;
+            pages = game.Pages;
+            render = game.Render;
+            draw = Draw;
             Stage.SceneLoaded += _ => loaded = true;
             Stage.SceneUnloading += _ => loaded = true;
         }
@@ -121,11 +138,29 @@ internal sealed class PlayThroughCase : IBenchCase
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             double own = ThreadClock.Milliseconds() - ownFrom;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Frames.Add(new Frame(Stage.CurrentScene, Stage.Clock.UnscaledTime, ms, own, bytes, loaded, GC.CollectionCount(2) != gen2));
+            bool full = GC.CollectionCount(2) != gen2;
+            DrawStats drawn = planner.Plan(render.DrawList, render.Camera, BenchGame.Width, BenchGame.Height, draw, NoQuads.Instance);
+            Frames.Add(new Frame(Stage.CurrentScene, Stage.Clock.UnscaledTime, ms, own, bytes, loaded, full, drawn.DrawCalls, drawn.Screens));
             if (pace)
             {
                 Measure.Pace(from, Frames.Count);
             }
+        }
+
+        /// <summary>A live page drawn: the first time, its pixels are handed over as the window's device takes them.</summary>
+        private bool Draw(int page)
+        {
+            if (!pages.IsLive(page))
+            {
+                return false;
+            }
+
+            if (handedOver.Add(page))
+            {
+                pages.Read(page, DiscardBands.Instance);
+            }
+
+            return true;
         }
     }
 }

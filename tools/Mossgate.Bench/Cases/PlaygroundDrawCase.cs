@@ -36,21 +36,4 @@ internal sealed class PlaygroundDrawCase : IBenchCase
         yield return new BenchRow("Playground at 1280x720: draw calls a frame (worst of 600)", $"{worstCalls}", "15");
         yield return new BenchRow("Playground at 1280x720: screens of pixels a frame (worst of 600)", $"{worstScreens:0.00}", "3");
     }
-
-    private sealed class NoQuads : IQuadSink
-    {
-        public static readonly NoQuads Instance = new();
-
-        public void Begin(PixelRect? scissor)
-        {
-        }
-
-        public void Draw(in PixelQuad quad)
-        {
-        }
-
-        public void End()
-        {
-        }
-    }
 }

@@ -83,7 +83,7 @@ internal static class EnemyParts
         GameContent content = GameContent.Of(stage);
         SceneObject hud = stage.Create("EnemyHud", root);
         hud.Transform.LocalPosition = at;
-        SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Marks });
+        SpriteRenderer background = stage.Create("Frame", hud).Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/frame"), SortingLayer = WorldSorting.Labels });
         EnemyBar damaged = FillBar(stage, content, hud, "DamagedBar", DamagedTint, order: 1);
         EnemyBar health = FillBar(stage, content, hud, EnemyBar.HealthObjectName, HealthTint, order: 2);
         var guard = new SpriteRenderer[guardIcons];
@@ -92,7 +92,7 @@ internal static class EnemyParts
             SceneObject icon = stage.Create($"Guard{i + 1}", hud);
             icon.Transform.LocalPosition = GuardRow + new Vector2(i * GuardSpacing, 0f);
             icon.Transform.LocalScale = GuardIconScale;
-            guard[i] = icon.Add(new SpriteRenderer { Sprite = content.Picture("ui/shield_icon/full"), SortingLayer = WorldSorting.Marks });
+            guard[i] = icon.Add(new SpriteRenderer { Sprite = content.Picture("ui/shield_icon/full"), SortingLayer = WorldSorting.Labels });
         }
 
         return new Bars(hud, health, damaged, background, guard);
@@ -117,7 +117,7 @@ internal static class EnemyParts
     private static EnemyBar FillBar(Stage stage, GameContent content, SceneObject hud, string name, Color tint, int order)
     {
         SceneObject bar = stage.Create(name, hud);
-        SpriteRenderer picture = bar.Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/fill"), SortingLayer = WorldSorting.Marks, SortingOrder = order, Color = tint });
+        SpriteRenderer picture = bar.Add(new SpriteRenderer { Sprite = content.Picture("ui/enemy_bar/fill"), SortingLayer = WorldSorting.Labels, SortingOrder = order, Color = tint });
         return bar.Add(new EnemyBar { Picture = picture });
     }
 }

@@ -130,7 +130,7 @@ public static class HeroCombatParts
         // The line stretches along its own y, so it is turned a quarter to lie along the aim.
         SceneObject line = stage.Create("AimLine", aim);
         line.Transform.LocalRotation = -90f;
-        line.Add(new SpriteRenderer { Sprite = content.Picture("ui/white"), SortingLayer = WorldSorting.Marks, Color = new Color(1f, 0.95f, 0.7f, 0.35f), Offset = new Vector2(0f, 0.5f) });
+        line.Add(new SpriteRenderer { Sprite = content.Picture("ui/white"), SortingLayer = WorldSorting.Labels, Color = new Color(1f, 0.95f, 0.7f, 0.35f), Offset = new Vector2(0f, 0.5f) });
 
         SceneObject figure = stage.Create(BowFigureName, hero);
         figure.Add(new SpriteRenderer { SortingLayer = WorldSorting.Figures }).Enabled = false;

@@ -104,7 +104,7 @@ public static class HeroTemplate
     private static void Marker(Stage stage)
     {
         SceneObject marker = stage.Create(TargetingSystem.TargetUiName);
-        marker.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("ui/lock_marker"), SortingLayer = WorldSorting.Marks });
+        marker.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("ui/lock_marker"), SortingLayer = WorldSorting.Labels });
         marker.SetActive(false);
     }
 }

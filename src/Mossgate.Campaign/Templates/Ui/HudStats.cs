@@ -30,7 +30,7 @@ internal static class HudStats
         UiImage staminaFrame = Frame(stage, ui, root, "StaminaBackground", "ui/stamina_bar/frame", new Vector2(HudTemplate.BarLeft + (StaminaLength * 0.5f), StaminaY), new Vector2(StaminaLength, StaminaHeight + 6f));
         UiImage stamina = ui.Bar(root, PlayerMobileUI.StaminaName, UiLook.Picture(stage, "ui/stamina_bar/fill"), UiAnchor.Center, new Vector2(HudTemplate.BarLeft + (StaminaLength * 0.5f), StaminaY), new Vector2(StaminaLength - 8f, StaminaHeight - 2f), HudTemplate.StaminaFull);
         float shieldsWidth = ShieldStep * PlayerUi.ShieldCount;
-        UiImage defense = ui.Bar(root, PlayerUi.DefenseBackgroundName, null, UiAnchor.Center, new Vector2(HudTemplate.BarLeft + (shieldsWidth * 0.5f), ShieldY), new Vector2(shieldsWidth, ShieldSize.Y + 8f), Engine.Rendering.Color.FromHex("#2a2f42"));
+        UiImage defense = ui.Bar(root, PlayerUi.DefenseBackgroundName, UiLook.Picture(stage, "ui/white"), UiAnchor.Center, new Vector2(HudTemplate.BarLeft + (shieldsWidth * 0.5f), ShieldY), new Vector2(shieldsWidth, ShieldSize.Y + 8f), Engine.Rendering.Color.FromHex("#2a2f42"));
         renderer.staminaImages.AddRange([staminaFrame, stamina]);
         stats.AddRange([defense, background, health]);
         for (int i = 0; i < PlayerUi.ShieldCount; i++)

@@ -22,7 +22,7 @@ internal static class HudTarget
         SceneObject g = group.Object;
         UiImage background = ui.Image(g, EnemyRendererBase.TargetBackgroundName, UiLook.Picture(stage, "ui/enemy_bar/frame"), UiAnchor.Center, Vector2.Zero, BarSize + new Vector2(12f));
         background.RaycastTarget = false;
-        ui.Bar(g, EnemyRendererBase.TargetDamagedBarName, null, UiAnchor.Center, Vector2.Zero, BarSize, Color.FromHex("#f2e6c0"));
+        ui.Bar(g, EnemyRendererBase.TargetDamagedBarName, UiLook.Picture(stage, "ui/white"), UiAnchor.Center, Vector2.Zero, BarSize, Color.FromHex("#f2e6c0"));
         ui.Bar(g, EnemyRendererBase.TargetHealthBarName, UiLook.Picture(stage, "ui/enemy_bar/fill"), UiAnchor.Center, Vector2.Zero, BarSize, Color.White);
         float left = -(ShieldStep * (EnemyRendererBase.TargetShieldCount - 1)) * 0.5f;
         for (int i = 1; i <= EnemyRendererBase.TargetShieldCount; i++)

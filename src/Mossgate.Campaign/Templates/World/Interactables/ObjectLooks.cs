@@ -33,7 +33,7 @@ internal static class ObjectLooks
     {
         SceneObject notice = stage.Create(name, parent);
         notice.Transform.LocalPosition = new Vector2(0f, height);
-        notice.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("ui/lock"), SortingLayer = WorldSorting.Marks, Color = tint });
+        notice.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("ui/lock"), SortingLayer = WorldSorting.Labels, Color = tint });
         notice.SetActive(false);
         return notice;
     }
@@ -44,7 +44,7 @@ internal static class ObjectLooks
         SceneObject sign = stage.Create("InteractSign", on);
         sign.Transform.LocalPosition = new Vector2(0f, height);
         sign.Transform.LocalScale = new Vector2(0.45f);
-        sign.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("ui/button_round/interact"), SortingLayer = WorldSorting.Marks });
+        sign.Add(new SpriteRenderer { Sprite = GameContent.Of(stage).Picture("ui/button_round/interact"), SortingLayer = WorldSorting.Labels });
         return on.Add(new UsePrompt { sign = sign, interactable = interactable });
     }
 

@@ -23,6 +23,12 @@ public static class TrapTemplates
     public const int DefaultHurtDamage = 10;
     public const float DefaultSpawnDelay = 1.5f;
 
+    /// <summary>
+    /// A hurt zone glows with one soft light a unit, each drawn two units across: wide enough to blend into one field,
+    /// where the light's own 2.56 units drew every pixel of a marsh nearly seven times over.
+    /// </summary>
+    private const float HurtGlowScale = 0.78f;
+
     /// <summary>A spike trap's plate: the hero's feet must be on it.</summary>
     public static readonly Vector2 SpikePlate = new(0.9f, 0.9f);
 
@@ -79,7 +85,11 @@ public static class TrapTemplates
         zone.Add(new BoxCollider { Size = size, IsTrigger = true });
         GameContent content = GameContent.Of(stage);
         SpriteRegion glow = content.Picture("fx/glow");
-        Tile(stage, zone, size, (s, tile) => tile.Add(new SpriteRenderer { Sprite = glow, SortingLayer = WorldSorting.Ground, Color = new Color(0.55f, 0.85f, 0.25f, 0.55f) }));
+        Tile(stage, zone, size, (s, tile) =>
+        {
+            tile.Transform.LocalScale = new Vector2(HurtGlowScale);
+            tile.Add(new SpriteRenderer { Sprite = glow, SortingLayer = WorldSorting.Ground, Color = new Color(0.55f, 0.85f, 0.25f, 0.7f) });
+        });
         zone.Add(new ParticleEmitter
         {
             Sprite = content.Picture("fx/smoke"),
