@@ -23,6 +23,9 @@ public static class HudTemplate
     public static readonly Color StaminaFull = Color.FromHex("#7bd04a");
     public static readonly Color StaminaLow = Color.FromHex("#e0a030");
 
+    /// <summary>The vignette picture's frame in its pixels: inside it the picture is clear (its gradient starts at 0.55 of its radius).</summary>
+    private static readonly UiEdges VignetteFrame = new(100, 57, 100, 57);
+
     /// <summary>Builds the HUD and puts its logic on the hero's sprite object; returns the canvas object.</summary>
     public static SceneObject Create(Stage stage)
     {
@@ -31,8 +34,14 @@ public static class HudTemplate
         Canvas canvas = ui.Canvas(UiRenderer.ObjectName, CanvasOrder);
         SceneObject root = canvas.Object;
         UiRenderer renderer = root.Add(new UiRenderer());
-        // The hurt and block flashes tint the screen's edges and leave the middle, where the fight is, clear.
-        ui.Image(root, PlayerUi.VignetteName, UiLook.Picture(stage, "ui/vignette"), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear).RaycastTarget = false;
+        // The hurt and block flashes tint the screen's edges and leave the middle, where the fight is, clear. The
+        // picture's middle is clear, so it is left out, a seventh of the screen the window need not fill.
+        UiImage vignette = ui.Image(root, PlayerUi.VignetteName, UiLook.Picture(stage, "ui/vignette"), UiAnchor.Stretch, Vector2.Zero, Vector2.Zero, Color.Clear);
+        vignette.RaycastTarget = false;
+        vignette.Type = UiImageType.Sliced;
+        vignette.Border = VignetteFrame;
+        vignette.BorderScale = UiSystem.LayoutWidth / vignette.Sprite!.Width;
+        vignette.FillCenter = false;
         HudStats.Build(stage, ui, root, renderer);
         HudItems.Build(stage, ui, root, renderer);
         HudTarget.Build(stage, ui, root);

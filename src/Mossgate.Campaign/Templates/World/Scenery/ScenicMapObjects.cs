@@ -9,6 +9,7 @@ using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Engine.Sequences;
+using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Core;
 using Mossgate.Gameplay.Player.Camera;
 using Mossgate.Gameplay.Player.Interaction;
@@ -37,6 +38,9 @@ public static class ScenicMapObjects
 
     /// <summary>Clouds move against the camera by these amounts: the nearer a cloud, the faster it passes.</summary>
     private static readonly float[] CloudAmounts = [0.06f, 0.1f, 0.14f];
+
+    /// <summary>The haze picture's frame in its pixels: inside it the picture is clear (its gradient starts at 0.55 of its radius).</summary>
+    private static readonly UiEdges HazeFrame = new(104, 61, 104, 61);
 
     public static MapObjectCatalog AddScenery(this MapObjectCatalog catalog) => catalog
         .Add("ChasmMist", (s, o, _) => ChasmMist(s, o), "tint")
@@ -123,11 +127,14 @@ public static class ScenicMapObjects
     private static SceneObject Haze(Stage stage, TiledObject obj)
     {
         ParallaxEInfinite haze = ParallaxTemplates.Endless(stage, obj.Centre, HazePicture, Vector2.One, loopX: false, loopY: false, background: true, sortingLayer: WorldSorting.Marks - 1);
-        SpriteRenderer sprite = haze.Get<SpriteRenderer>()!;
-        sprite.Color = Tint(obj, "#6a6058", 0.85f);
+        SpriteRenderer whole = haze.Get<SpriteRenderer>()!;
 
-        // The picture is a small frame; stretched it covers the widest view.
+        // The picture is a small frame; stretched it covers the widest view. Its middle is clear and wider than the
+        // usual view, so it is drawn as its eight outer pieces: only a wider camera shows them.
         haze.Transform.LocalScale = new Vector2(7f);
+        whole.Enabled = false;
+        SpriteRegion picture = whole.Sprite!;
+        SpriteSlices.Add(stage, haze.Object, picture, picture.Size, HazeFrame, 1f / picture.PixelsPerUnit, middle: false, whole.SortingLayer, Tint(obj, "#6a6058", 0.85f));
         return haze.Object;
     }
 

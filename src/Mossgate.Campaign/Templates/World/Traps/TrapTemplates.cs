@@ -7,6 +7,7 @@ using Mossgate.Engine.Particles;
 using Mossgate.Engine.Physics;
 using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
+using Mossgate.Engine.Ui;
 using Mossgate.Gameplay.Player.Interaction;
 using Mossgate.Gameplay.World.Traps;
 
@@ -24,10 +25,11 @@ public static class TrapTemplates
     public const float DefaultSpawnDelay = 1.5f;
 
     /// <summary>
-    /// A hurt zone glows with one soft light a unit, each drawn two units across: wide enough to blend into one field,
-    /// where the light's own 2.56 units drew every pixel of a marsh nearly seven times over.
+    /// How wide a hurt zone's glow fades out, in units, half of it past the zone's edge. The glow is one soft light
+    /// stretched in nine pieces: a light a unit, each 2.56 units across, drew every pixel of a marsh nearly seven
+    /// times over, past what the window may fill in a frame.
     /// </summary>
-    private const float HurtGlowScale = 0.78f;
+    private const float HurtGlowReach = 1.2f;
 
     /// <summary>A spike trap's plate: the hero's feet must be on it.</summary>
     public static readonly Vector2 SpikePlate = new(0.9f, 0.9f);
@@ -85,11 +87,9 @@ public static class TrapTemplates
         zone.Add(new BoxCollider { Size = size, IsTrigger = true });
         GameContent content = GameContent.Of(stage);
         SpriteRegion glow = content.Picture("fx/glow");
-        Tile(stage, zone, size, (s, tile) =>
-        {
-            tile.Transform.LocalScale = new Vector2(HurtGlowScale);
-            tile.Add(new SpriteRenderer { Sprite = glow, SortingLayer = WorldSorting.Ground, Color = new Color(0.55f, 0.85f, 0.25f, 0.7f) });
-        });
+        // The light's middle two columns and rows stretch over the zone; its quarters round the corners.
+        int corner = (glow.Width / 2) - 1;
+        SpriteSlices.Add(stage, zone, glow, size + new Vector2(HurtGlowReach), UiEdges.All(corner), HurtGlowReach / corner, middle: true, WorldSorting.Ground, new Color(0.55f, 0.85f, 0.25f, 0.8f));
         zone.Add(new ParticleEmitter
         {
             Sprite = content.Picture("fx/smoke"),

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Mossgate.Campaign.Templates.Enemies;
 using Mossgate.Engine.Input;
+using Mossgate.Engine.Physics;
+using Mossgate.Engine.Rendering;
 using Mossgate.Engine.Scenes;
 using Mossgate.Gameplay.Core.Pools;
 using Mossgate.Gameplay.Enemies.Animals;
@@ -145,5 +147,33 @@ public sealed class TrapTests
         game.Game.Release(Key.D);
         Assert.Equal(zone.damage, before - game.Health);
         game.Game.Log.AssertNoErrors();
+    }
+
+    [Fact]
+    public void AHurtZonesGlowCoversItOnceOverWithoutGapsOrOverlaps()
+    {
+        using var game = GalleryGame.Start();
+        DamageReaction zone = game.Placed<DamageReaction>("ember bog");
+        Vector2 size = zone.Object.Get<BoxCollider>()!.Size;
+        var pieces = new List<SpriteRenderer>();
+        zone.Object.GetAllInChildren(pieces);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        float area = 0f;
+        foreach (SpriteRenderer piece in pieces)
+        {
+            // Each piece hangs on its middle; the zone itself is not scaled.
+            Vector2 half = piece.Sprite!.Size * piece.Transform.LocalScale / 2f;
+            Vector2 low = piece.Object.Position - half, high = piece.Object.Position + half;
+            min = Vector2.Min(min, low);
+            max = Vector2.Max(max, high);
+            area += (high.X - low.X) * (high.Y - low.Y);
+        }
+
+        // Nine pieces, one light: the zone and a rim round it, each point drawn once.
+        Assert.Equal(9, pieces.Count);
+        Vector2 centre = zone.Object.Position;
+        Assert.True(min.X < centre.X - (size.X / 2f) && max.X > centre.X + (size.X / 2f), $"{min} {max} over a zone of {size}");
+        Assert.True(min.Y < centre.Y - (size.Y / 2f) && max.Y > centre.Y + (size.Y / 2f), $"{min} {max} over a zone of {size}");
+        Assert.Equal((max.X - min.X) * (max.Y - min.Y), area, 0.01f);
     }
 }
