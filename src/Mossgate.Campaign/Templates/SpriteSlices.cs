@@ -18,48 +18,20 @@ internal static class SpriteSlices
     /// <param name="middle">False leaves the middle piece out.</param>
     public static void Add(Stage stage, SceneObject parent, SpriteRegion picture, Vector2 size, UiEdges border, float cornerScale, bool middle, int sortingLayer, Color color)
     {
-        var columns = Cut(picture.Width, border.Left, border.Right, size.X, cornerScale);
-        var rows = Cut(picture.Height, border.Top, border.Bottom, size.Y, cornerScale);
-        for (int c = 0; c < 3; c++)
+        Span<NineSlicePiece> pieces = stackalloc NineSlicePiece[NineSlice.Pieces];
+        NineSlice.Cut(-size / 2f, size, picture, border, new Vector2(cornerScale), pieces);
+        foreach (NineSlicePiece cut in pieces[..(middle ? NineSlice.Pieces : NineSlice.Pieces - 1)])
         {
-            for (int r = 0; r < 3; r++)
+            if (cut.Size.X <= 0f || cut.Size.Y <= 0f || cut.Source.Width <= 0 || cut.Source.Height <= 0)
             {
-                if ((c == 1 && r == 1 && !middle) || columns[c].Pixels <= 0 || rows[r].Pixels <= 0 || columns[c].Units <= 0f || rows[r].Units <= 0f)
-                {
-                    continue;
-                }
-
-                var source = new AtlasRect(picture.X + columns[c].From, picture.Y + rows[r].From, columns[c].Pixels, rows[r].Pixels);
-                var piece = new SpriteRegion(picture.Name, picture.Page, source, new Vector2(columns[c].Pixels, rows[r].Pixels) / 2f, null, picture.PixelsPerUnit);
-                SceneObject part = stage.Create(picture.Name, parent);
-                // Rows are cut from the picture's top, which is the world's up.
-                part.Transform.LocalPosition = new Vector2(columns[c].Centre - (size.X / 2f), (size.Y / 2f) - rows[r].Centre);
-                part.Transform.LocalScale = new Vector2(columns[c].Units, rows[r].Units) / piece.Size;
-                part.Add(new SpriteRenderer { Sprite = piece, SortingLayer = sortingLayer, Color = color });
+                continue;
             }
-        }
-    }
 
-    /// <summary>One axis in three: each piece's first pixel and pixel count in the picture, and its centre and length in units from the near edge.</summary>
-    private static (int From, int Pixels, float Centre, float Units)[] Cut(int pixels, float nearBorder, float farBorder, float units, float cornerScale)
-    {
-        int near = (int)nearBorder;
-        int far = (int)farBorder;
-        float nearUnits = near * cornerScale;
-        float farUnits = far * cornerScale;
-        if (nearUnits + farUnits > units && nearUnits + farUnits > 0f)
-        {
-            float k = units / (nearUnits + farUnits);
-            nearUnits *= k;
-            farUnits *= k;
+            var piece = new SpriteRegion(picture.Name, picture.Page, cut.Source, new Vector2(cut.Source.Width, cut.Source.Height) / 2f, null, picture.PixelsPerUnit);
+            SceneObject part = stage.Create(picture.Name, parent);
+            part.Transform.LocalPosition = cut.Min + (cut.Size / 2f);
+            part.Transform.LocalScale = cut.Size / piece.Size;
+            part.Add(new SpriteRenderer { Sprite = piece, SortingLayer = sortingLayer, Color = color });
         }
-
-        float middleUnits = units - nearUnits - farUnits;
-        return
-        [
-            (0, near, nearUnits / 2f, nearUnits),
-            (near, pixels - near - far, nearUnits + (middleUnits / 2f), middleUnits),
-            (pixels - far, far, units - (farUnits / 2f), farUnits),
-        ];
     }
 }

@@ -31,49 +31,13 @@ internal static class UiImageQuads
     /// <summary>Nine slices: corners keep their size, shrunk only when the box is smaller than the border.</summary>
     public static void Sliced(UiQuadWriter writer, in UiBox box, SpriteRegion sprite, UiEdges border, Vector2 scale, bool fillCenter, Color color)
     {
-        float left = border.Left * scale.X;
-        float right = border.Right * scale.X;
-        float bottom = border.Bottom * scale.Y;
-        float top = border.Top * scale.Y;
-        if (left + right > box.Width && left + right > 0f)
+        Span<NineSlicePiece> pieces = stackalloc NineSlicePiece[NineSlice.Pieces];
+        NineSlice.Cut(new Vector2(box.X, box.Y), new Vector2(box.Width, box.Height), sprite, border, scale, pieces);
+        int count = fillCenter ? NineSlice.Pieces : NineSlice.Pieces - 1;
+        foreach (NineSlicePiece piece in pieces[..count])
         {
-            float k = box.Width / (left + right);
-            left *= k;
-            right *= k;
-        }
-
-        if (bottom + top > box.Height && bottom + top > 0f)
-        {
-            float k = box.Height / (bottom + top);
-            bottom *= k;
-            top *= k;
-        }
-
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        Span<int> sxs = stackalloc int[4];
-        Span<int> sys = stackalloc int[4];
-        (xs[0], xs[1], xs[2], xs[3]) = (box.X, box.X + left, box.X + box.Width - right, box.X + box.Width);
-        (ys[0], ys[1], ys[2], ys[3]) = (box.Y, box.Y + bottom, box.Y + box.Height - top, box.Y + box.Height);
-        (sxs[0], sxs[1], sxs[2], sxs[3]) = (sprite.X, sprite.X + (int)border.Left, sprite.X + sprite.Width - (int)border.Right, sprite.X + sprite.Width);
-
-        // Source rows run top down, so the box's bottom row takes the picture's last rows.
-        (sys[0], sys[1], sys[2], sys[3]) = (sprite.Y + sprite.Height, sprite.Y + sprite.Height - (int)border.Bottom, sprite.Y + (int)border.Top, sprite.Y);
-        for (int row = 0; row < 3; row++)
-        {
-            for (int col = 0; col < 3; col++)
-            {
-                if (row == 1 && col == 1 && !fillCenter)
-                {
-                    continue;
-                }
-
-                var min = new Vector2(xs[col], ys[row]);
-                var size = new Vector2(xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
-                int sw = Math.Max(1, sxs[col + 1] - sxs[col]);
-                int sh = Math.Max(1, sys[row] - sys[row + 1]);
-                writer.Quad(min, size, sprite.Page, sxs[col], sys[row + 1], sw, sh, color);
-            }
+            AtlasRect source = piece.Source;
+            writer.Quad(piece.Min, piece.Size, sprite.Page, source.X, source.Y, Math.Max(1, source.Width), Math.Max(1, source.Height), color);
         }
     }
 

@@ -46,7 +46,7 @@ internal sealed class PlayThroughCase : IBenchCase
 
         List<Frame> frames = timed.Frames.Where(f => !f.Loaded).ToList();
         List<Frame> loads = timed.Frames.Where(f => f.Loaded).ToList();
-        long bytes = frames.Sum(f => f.Bytes);
+        long bytes = frames.Sum(f => f.Cost.Bytes);
         yield return new BenchRow(
             $"the bot's new game, seed {Seed}: {(finished ? "from the language menu to the credits" : $"stopped in {game.Stage.CurrentScene}")}",
             $"{timed.Frames.Count} frames ({game.Stage.Clock.UnscaledTime / 60:0.0} minutes of play), {player.Deaths} deaths",
@@ -56,12 +56,12 @@ internal sealed class PlayThroughCase : IBenchCase
             "allocation over the same, a frame",
             $"{(double)bytes / frames.Count:0} B on the game's thread, {(double)(bytes + others) / frames.Count:0} B with the other threads",
             "1 KB");
-        string[] full = [.. frames.Where(f => f.FullCollection && IsLevel(f.Scene)).Select(f => $"{f.Scene} at {f.Time:0.0} s")];
+        string[] full = [.. frames.Where(f => f.Cost.FullCollection && IsLevel(f.Scene)).Select(f => $"{f.Scene} at {f.Time:0.0} s")];
         yield return new BenchRow("full (gen 2) collections while a level is played", full.Length == 0 ? "0" : string.Join(", ", full), "0");
         if (loads.Count > 0)
         {
-            Frame slowest = loads.MaxBy(f => f.Milliseconds);
-            yield return new BenchRow("frames that load a scene", $"{loads.Count}, the slowest {slowest.Milliseconds:0} ms (into {slowest.Scene})", "-");
+            Frame slowest = loads.MaxBy(f => f.Cost.Milliseconds);
+            yield return new BenchRow("frames that load a scene", $"{loads.Count}, the slowest {slowest.Cost.Milliseconds:0} ms (into {slowest.Scene})", "-");
         }
 
         List<Frame> inLevels = frames.Where(f => IsLevel(f.Scene)).ToList();
@@ -79,23 +79,22 @@ internal sealed class PlayThroughCase : IBenchCase
 
     private static BenchRow Row(string figure, List<Frame> frames, string bound)
     {
-        double[] times = [.. frames.Select(f => f.Milliseconds).Order()];
+        double[] times = [.. frames.Select(f => f.Cost.Milliseconds).Order()];
         string own = "";
         if (ThreadClock.Available)
         {
-            double[] owns = [.. frames.Select(f => f.OwnMilliseconds).Order()];
+            double[] owns = [.. frames.Select(f => f.Cost.OwnMilliseconds).Order()];
             own = $" ({owns.Average():0.000} / {Measure.Percentile(owns, 0.999):0.000} ms in the thread's own time)";
         }
 
         return new BenchRow(
             figure,
-            $"{times.Average():0.000} ms mean, {Measure.Percentile(times, 0.999):0.000} ms 99.9th{own}, {times[^1]:0.00} ms worst, {frames.Average(f => (double)f.Bytes):0} B a frame, at most {frames.Max(f => f.DrawCalls)} draw calls and {frames.Max(f => f.Screens):0.00} screens",
+            $"{times.Average():0.000} ms mean, {Measure.Percentile(times, 0.999):0.000} ms 99.9th{own}, {times[^1]:0.00} ms worst, {frames.Average(f => (double)f.Cost.Bytes):0} B a frame, at most {frames.Max(f => f.DrawCalls)} draw calls and {frames.Max(f => f.Screens):0.00} screens",
             bound);
     }
 
     /// <summary>One timed frame: its wall and own time, what the game's thread allocated in it, what happened, and how it would be drawn.</summary>
-    private readonly record struct Frame(
-        string Scene, double Time, double Milliseconds, double OwnMilliseconds, long Bytes, bool Loaded, bool FullCollection, int DrawCalls, double Screens);
+    private readonly record struct Frame(string Scene, double Time, FrameCost Cost, bool Loaded, int DrawCalls, double Screens);
 
     /// <summary>The bench's game as the bot plays it, each frame timed and, when asked, paced to 1/60 s.</summary>
     private sealed class TimedGame : IPlayedGame
@@ -130,17 +129,9 @@ internal sealed class PlayThroughCase : IBenchCase
         public void RunFrame()
         {
             loaded = false;
-            int gen2 = GC.CollectionCount(2);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            double ownFrom = ThreadClock.Milliseconds();
-            long start = Stopwatch.GetTimestamp();
-            Stage.RunFrame();
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            double own = ThreadClock.Milliseconds() - ownFrom;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            bool full = GC.CollectionCount(2) != gen2;
+            FrameCost cost = FrameCost.Of(Stage);
             DrawStats drawn = planner.Plan(render.DrawList, render.Camera, BenchGame.Width, BenchGame.Height, draw, NoQuads.Instance);
-            Frames.Add(new Frame(Stage.CurrentScene, Stage.Clock.UnscaledTime, ms, own, bytes, loaded, full, drawn.DrawCalls, drawn.Screens));
+            Frames.Add(new Frame(Stage.CurrentScene, Stage.Clock.UnscaledTime, cost, loaded, drawn.DrawCalls, drawn.Screens));
             if (pace)
             {
                 Measure.Pace(from, Frames.Count);

@@ -61,7 +61,6 @@ internal sealed class RandomPlayCase : IBenchCase
             int frames = (int)(SecondsPerLevel / FrameSeconds);
             var times = new double[frames];
             var own = new double[frames];
-            int gen2 = GC.CollectionCount(2);
             var fullAt = new List<string>();
             long main = 0;
             long all0 = GC.GetTotalAllocatedBytes(precise: true);
@@ -74,14 +73,11 @@ internal sealed class RandomPlayCase : IBenchCase
                     combat.healthAmount = combat.healthMax;
                 }
 
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                double ownFrom = ThreadClock.Milliseconds();
-                long start = Stopwatch.GetTimestamp();
-                game.Stage.RunFrame();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                own[i] = ThreadClock.Milliseconds() - ownFrom;
-                main += GC.GetAllocatedBytesForCurrentThread() - before;
-                if (GC.CollectionCount(2) != gen2 + fullAt.Count)
+                FrameCost cost = FrameCost.Of(game.Stage);
+                times[i] = cost.Milliseconds;
+                own[i] = cost.OwnMilliseconds;
+                main += cost.Bytes;
+                if (cost.FullCollection)
                 {
                     fullAt.Add($"{(i + 1) * FrameSeconds:0.0} s");
                 }
